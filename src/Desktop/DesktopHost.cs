@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Korv.Engine;
+using Raylib_cs;
+
+namespace Korv.Desktop;
+
+/// <summary>
+/// The game in a real window: a resizable 1280×720 window titled "Tillmore" (size remembered), the 16:9
+/// picture letterboxed inside, F11 for fullscreen, Escape as the back key, minimise and focus loss as the
+/// game's pause, and a clean save on close.
+/// </summary>
+internal static class DesktopHost
+{
+    private const int DefaultWidth = 1280, DefaultHeight = 720;
+    private const string WidthKey = "Desktop.WindowWidth", HeightKey = "Desktop.WindowHeight", FullscreenKey = "Desktop.Fullscreen";
+
+    /// <summary>Set from a signal handler: end the run at the next frame, saving on the way out.</summary>
+    public static volatile bool StopRequested;
+
+    public static int Run(LaunchOptions o, IGameDefinition game, TextWriter output, TextWriter errors)
+    {
+        RaylibAudioOut? audio = null;
+        using GameSession? session = GameSession.Start(o, game, (log, dir) =>
+        {
+            audio = RaylibAudioOut.TryOpen(log);
+            RuntimeOptions h = HeadlessHost.Options(o, log, dir);
+            return new RuntimeOptions
+            {
+                DataDir = h.DataDir, Log = log, Seed = h.Seed, Headless = false, Settings = h.Settings,
+                WindowWidth = DefaultWidth, WindowHeight = DefaultHeight,
+                Audio = audio ?? (IAudioOut)new VirtualAudioOut(),
+                Platform = new DesktopPlatform(log),
+                WallClock = h.WallClock,
+            };
+        }, output, errors, out int exit);
+        if (session == null)
+        {
+            audio?.Dispose();
+            return exit;
+        }
+        Runtime rt = session.Runtime;
+        try
+        {
+            return Loop(o, session, rt, errors);
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+
+    private static int Loop(LaunchOptions o, GameSession session, Runtime rt, TextWriter errors)
+    {
+        SaveStore store = rt.Store;
+        int width = o.Width ?? Remembered(store, WidthKey, DefaultWidth);
+        int height = o.Height ?? Remembered(store, HeightKey, DefaultHeight);
+        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (stats ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(width, height, "Tillmore");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("tillmore: no window could be opened (is a display available? try --headless)");
+            rt.Log.Warn("window: could not be opened");
+            session.Finish(errors);
+            return GameSession.ExitBadCommandLine;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (!stats) Raylib.SetTargetFPS(60);
+        WindowIcon.Apply();
+        bool fullscreen = o.Fullscreen || (!o.Width.HasValue && store.GetInt(FullscreenKey, 0) == 1);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var canvas = new RaylibCanvas();
+        canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), rt.Log);
+        var overlay = new DebugOverlay();
+        string? pendingShot = null;
+        if (session.Script != null) session.Script.ScreenshotHandler = path => pendingShot = path;
+
+        bool everFocused = false, paused = false;
+        var workTimes = stats ? new List<double>((int)Math.Min(o.Frames!.Value, 100000)) : null;
+        var watch = new Stopwatch();
+        bool first = true;
+        while (!Raylib.WindowShouldClose() && !StopRequested)
+        {
+            watch.Restart();
+            float dt = first ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            first = false;
+            InputState input = rt.Input;
+            input.BeginFrame();
+            if (session.Script == null) FeedPointer(input);
+            FeedKeys(input);
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullscreen = !fullscreen;
+                store.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.ShowFrameCounter = !overlay.ShowFrameCounter;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) pendingShot = overlay.NextScreenshotPath(rt.Options.DataDir ?? Path.GetTempPath());
+
+            bool focused = Raylib.IsWindowFocused();
+            everFocused |= focused;
+            // Without a window manager a window may never get focus; only a loss after a gain counts.
+            bool background = Raylib.IsWindowMinimized() || (everFocused && !focused);
+            if (background != paused) { paused = background; rt.SetPaused(paused); }
+
+            rt.WindowWidth = Raylib.GetRenderWidth();
+            rt.WindowHeight = Raylib.GetRenderHeight();
+            if (!fullscreen && !Raylib.IsWindowMinimized()) RememberSize(store);
+
+            session.Step(dt);
+
+            Raylib.BeginDrawing();
+            canvas.BeginFrame();
+            Vector2 nudge = rt.NudgeOffset;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(nudge.X, nudge.Y, 0);
+            rt.Render(canvas);
+            canvas.EndFrame();
+            Rlgl.PopMatrix();
+            overlay.Measure(Raylib.GetFrameTime());
+            overlay.Draw(canvas);
+            canvas.EndFrame();
+            bool last = session.IsLastFrame;
+            if (last && o.Screenshot != null) pendingShot = o.Screenshot;
+            if (pendingShot != null)
+            {
+                DebugOverlay.SaveScreenshot(pendingShot, rt.Log);
+                pendingShot = null;
+            }
+            Raylib.EndDrawing();
+            workTimes?.Add(watch.Elapsed.TotalMilliseconds);
+            if (last) break;
+        }
+        if (workTimes != null) PrintStats(workTimes);
+        int code = session.Finish(errors);
+        // GPU resources go before the window that owns their context.
+        canvas.Dispose();
+        Raylib.CloseWindow();
+        return code;
+    }
+
+    private static void FeedPointer(InputState input)
+    {
+        Vector2 p = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(p);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(p);
+        else input.MovePointer(p);
+        input.Scroll = Raylib.GetMouseWheelMove();
+    }
+
+    private static void FeedKeys(InputState input)
+    {
+        Map(input, KeyboardKey.Escape, Key.Back);
+        Map(input, KeyboardKey.Left, Key.Left);
+        Map(input, KeyboardKey.Right, Key.Right);
+        Map(input, KeyboardKey.Up, Key.Up);
+        Map(input, KeyboardKey.Down, Key.Down);
+        Map(input, KeyboardKey.Space, Key.Space);
+        Map(input, KeyboardKey.Enter, Key.Enter);
+    }
+
+    private static void Map(InputState input, KeyboardKey from, Key to)
+    {
+        if (Raylib.IsKeyPressed(from)) input.PressKey(to);
+        else if (Raylib.IsKeyReleased(from)) input.ReleaseKey(to);
+    }
+
+    private static int Remembered(SaveStore store, string key, int fallback)
+    {
+        int v = store.GetInt(key, fallback);
+        return v is >= 320 and <= 16384 ? v : fallback;
+    }
+
+    private static void RememberSize(SaveStore store)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (store.GetInt(WidthKey) != w) store.SetInt(WidthKey, w);
+        if (store.GetInt(HeightKey) != h) store.SetInt(HeightKey, h);
+    }
+
+    private static void PrintStats(List<double> ms)
+    {
+        // The first frames upload fonts and sounds; they are not the steady state.
+        int skip = Math.Min(ms.Count / 4, 30);
+        var steady = ms.GetRange(skip, ms.Count - skip);
+        steady.Sort();
+        double mean = 0;
+        foreach (double v in steady) mean += v;
+        mean /= Math.Max(1, steady.Count);
+        double p95 = steady.Count == 0 ? 0 : steady[(int)(steady.Count * 0.95)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-stats: frames {steady.Count} mean {mean:0.000} ms p95 {p95:0.000} ms"));
+    }
+}

@@ -1,0 +1,44 @@
+namespace Korv.Engine;
+
+/// <summary>
+/// A silent audio device on the virtual clock: a source stays busy for its clip's length. It keeps a
+/// log of every play so tests can see what would have been heard.
+/// </summary>
+public sealed class VirtualAudioOut : IAudioOut
+{
+    public readonly record struct PlayRecord(int Source, string Clip, float Volume, bool Loop);
+
+    private readonly List<float> _remaining = new();
+    private readonly List<bool> _looping = new();
+
+    public bool Available => true;
+    public List<PlayRecord> Plays { get; } = new();
+
+    public int CreateSource()
+    {
+        _remaining.Add(0f);
+        _looping.Add(false);
+        return _remaining.Count - 1;
+    }
+
+    public void Play(int source, SoundClip clip, float volume, bool loop)
+    {
+        _remaining[source] = Math.Max(clip.Duration, 1e-4f);
+        _looping[source] = loop;
+        Plays.Add(new PlayRecord(source, clip.Name, volume, loop));
+    }
+
+    public void Stop(int source)
+    {
+        _remaining[source] = 0f;
+        _looping[source] = false;
+    }
+
+    public bool IsPlaying(int source) => _looping[source] || _remaining[source] > 0f;
+
+    public void Update(float deltaTime)
+    {
+        for (int i = 0; i < _remaining.Count; i++)
+            if (!_looping[i] && _remaining[i] > 0f) _remaining[i] = Math.Max(0f, _remaining[i] - deltaTime);
+    }
+}

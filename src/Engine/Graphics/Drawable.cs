@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Korv.Engine;
+
+/// <summary>
+/// Something a node shows. The renderer gives it the node's local-to-window matrix (y up) and the node's
+/// combined opacity; it draws in its node's local space.
+/// </summary>
+public abstract class Drawable : Component
+{
+    /// <summary>The drawable's own switch (the node's active flag hides it too).</summary>
+    public bool Visible { get; set; } = true;
+
+    public abstract void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha);
+
+    /// <summary>For text-like content: the same matrix with y flipped back so glyphs stand upright.</summary>
+    protected static Matrix3x2 Upright(in Matrix3x2 m) => Matrix3x2.CreateScale(1, -1) * m;
+}
+
+public enum ShapeKind { Rect, RoundedRect, Circle, Ellipse, Polygon }
+
+/// <summary>A filled shape with an optional outline: the building block of panels and placeholders.</summary>
+public sealed class ShapeRenderer : Drawable
+{
+    public ShapeKind Kind { get; set; } = ShapeKind.RoundedRect;
+    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Offset { get; set; }
+    /// <summary>Corner radius of rounded rectangles, in local units.</summary>
+    public float Radius { get; set; } = 0.1f;
+    public Color Fill { get; set; } = Color.White;
+    public Color Outline { get; set; } = Color.Transparent;
+    public float OutlineWidth { get; set; }
+    public Vector2[]? Points { get; set; }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        Color fill = Fill.WithAlpha(alpha), outline = Outline.WithAlpha(alpha);
+        float x = Offset.X - Size.X / 2f, y = Offset.Y - Size.Y / 2f;
+        switch (Kind)
+        {
+            case ShapeKind.Rect:
+                c.FillRect(x, y, Size.X, Size.Y, fill);
+                if (OutlineWidth > 0) c.StrokeRoundedRect(x, y, Size.X, Size.Y, 0, OutlineWidth, outline);
+                break;
+            case ShapeKind.RoundedRect:
+                c.FillRoundedRect(x, y, Size.X, Size.Y, Radius, fill);
+                if (OutlineWidth > 0) c.StrokeRoundedRect(x, y, Size.X, Size.Y, Radius, OutlineWidth, outline);
+                break;
+            case ShapeKind.Circle:
+                c.FillCircle(Offset.X, Offset.Y, Size.X / 2f, fill);
+                if (OutlineWidth > 0) c.StrokeCircle(Offset.X, Offset.Y, Size.X / 2f, OutlineWidth, outline);
+                break;
+            case ShapeKind.Ellipse:
+                c.FillEllipse(Offset.X, Offset.Y, Size.X / 2f, Size.Y / 2f, fill);
+                break;
+            case ShapeKind.Polygon:
+                if (Points != null) c.FillPolygon(Points, fill);
+                break;
+        }
+    }
+}
+
+/// <summary>One line of text centred (or aligned) on its node, with an optional outline for text on pictures.</summary>
+public sealed class TextRenderer : Drawable
+{
+    public string Text { get; set; } = "";
+    /// <summary>Height of the text in local units (reference pixels on the UI canvas).</summary>
+    public float Size { get; set; } = 32f;
+    public Color Color { get; set; } = Color.Hex("#3B2F2F");
+    public Color OutlineColor { get; set; } = Color.Transparent;
+    public float OutlineWidth { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        if (Text.Length == 0) return;
+        c.SetTransform(Upright(m));
+        if (OutlineWidth > 0 && OutlineColor.A > 0)
+        {
+            Color o = OutlineColor.WithAlpha(alpha);
+            float w = OutlineWidth;
+            // Eight offsets give an even outline at any size without a special font.
+            c.Text(Text, -w, 0, Size, o, Align); c.Text(Text, w, 0, Size, o, Align);
+            c.Text(Text, 0, -w, Size, o, Align); c.Text(Text, 0, w, Size, o, Align);
+            float d = w * 0.7071f;
+            c.Text(Text, -d, -d, Size, o, Align); c.Text(Text, d, -d, Size, o, Align);
+            c.Text(Text, -d, d, Size, o, Align); c.Text(Text, d, d, Size, o, Align);
+        }
+        c.Text(Text, 0, 0, Size, Color.WithAlpha(alpha), Align);
+    }
+}
+
+/// <summary>
+/// Clips everything drawn by this node's descendants to a rectangle of its local space (like a window
+/// the content shows through). The clip is the rectangle's screen-aligned bounds.
+/// </summary>
+public sealed class Mask : Component
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Offset { get; set; }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Korv.Engine;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>
+/// The drawing surface the engine emits commands to. Coordinates are in the local space set by
+/// <see cref="SetTransform"/>, which maps them to window pixels (y down). The engine includes the camera
+/// and the node's world transform in that matrix; for world and UI content it also flips y, so callers
+/// draw with y up. Text is the exception: the engine un-flips before text so glyphs stand upright, and a
+/// text's (x, y) is the middle of its line box on the chosen side.
+/// </summary>
+public interface ICanvas
+{
+    /// <summary>Window size in pixels.</summary>
+    int Width { get; }
+    int Height { get; }
+
+    void Clear(Color color);
+    void SetTransform(in Matrix3x2 localToScreen);
+
+    void FillRect(float x, float y, float w, float h, Color color);
+    /// <summary>Rounded rectangle; (x, y) is the lower-left corner in y-up local space.</summary>
+    void FillRoundedRect(float x, float y, float w, float h, float radius, Color color);
+    void StrokeRoundedRect(float x, float y, float w, float h, float radius, float thickness, Color color);
+    void FillCircle(float cx, float cy, float radius, Color color);
+    void StrokeCircle(float cx, float cy, float radius, float thickness, Color color);
+    void FillEllipse(float cx, float cy, float rx, float ry, Color color);
+    /// <summary>A filled ring sector from angle a0 to a1 degrees (counter-clockwise, 0 = +x).</summary>
+    void FillSector(float cx, float cy, float innerRadius, float outerRadius, float a0, float a1, Color color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    /// <summary>Convex polygon, drawn as a fan from its first point.</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+    void Line(Vector2 a, Vector2 b, float thickness, Color color);
+    /// <summary>A thick open curve through the points, with round joins.</summary>
+    void Polyline(ReadOnlySpan<Vector2> points, float thickness, Color color);
+    void Text(string text, float x, float y, float size, Color color, TextAlign align = TextAlign.Center);
+
+    /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
+    void PushClip(float x, float y, float w, float h);
+    void PopClip();
+}

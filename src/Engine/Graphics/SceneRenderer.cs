@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Korv.Engine;
+
+/// <summary>
+/// Collects the visible drawables of the active scene and the survivors, sorts them and emits them to
+/// the canvas: bars, the scene background inside the 16:9 view, world content through the camera, then
+/// the UI canvas. Buffers are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private struct Item
+    {
+        public ulong Key;
+        public Drawable Drawable;
+        public Vector4 Clip; // x, y, w, h in window pixels; w < 0: no clip
+    }
+
+    private sealed class ByKey : IComparer<Item>
+    {
+        public int Compare(Item a, Item b) => a.Key.CompareTo(b.Key);
+    }
+
+    private static readonly ByKey Comparer = new();
+    private Item[] _items = new Item[256];
+    private int _count;
+    private int _traversal;
+
+    public Color LetterboxColor { get; set; } = Color.Hex("#2A2020");
+    public int LastDrawCount => _count;
+
+    public void Render(Runtime rt, ICanvas canvas)
+    {
+        Viewport vp = rt.Viewport;
+        canvas.SetTransform(Matrix3x2.Identity);
+        canvas.Clear(LetterboxColor);
+        Scene active = rt.Scenes.Active;
+        canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);
+        canvas.PushClip(vp.X, vp.Y, vp.Width, vp.Height);
+
+        _count = 0;
+        _traversal = 0;
+        var none = new Vector4(0, 0, -1, -1);
+        Matrix3x2 world = WorldToScreen(rt, vp);
+        Gather(active.Root, world, false, 0, 0, none);
+        Gather(rt.Scenes.Persistent.Root, world, false, 0, 0, none);
+        Matrix3x2 ui = vp.UiToScreen;
+        Gather(active.UiRoot, ui, true, 0, 0, none);
+        Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none);
+        Array.Sort(_items, 0, _count, Comparer);
+
+        Vector4 currentClip = none;
+        for (int i = 0; i < _count; i++)
+        {
+            ref Item it = ref _items[i];
+            if (it.Clip != currentClip)
+            {
+                if (currentClip.Z >= 0) canvas.PopClip();
+                if (it.Clip.Z >= 0) canvas.PushClip(it.Clip.X, it.Clip.Y, it.Clip.Z, it.Clip.W);
+                currentClip = it.Clip;
+            }
+            Node n = it.Drawable.Node;
+            Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
+            it.Drawable.Draw(canvas, m, n.WorldAlpha);
+        }
+        if (currentClip.Z >= 0) canvas.PopClip();
+        canvas.PopClip();
+        canvas.SetTransform(Matrix3x2.Identity);
+    }
+
+    /// <summary>The active scene's camera transform (an identity camera of size 5 when it has none).</summary>
+    public static Matrix3x2 WorldToScreen(Runtime rt, in Viewport vp)
+    {
+        Camera? cam = rt.Scenes.Active.MainCamera;
+        if (cam != null && !cam.IsDestroyed) return cam.WorldToScreen(vp);
+        float ppu = vp.Height / 10f;
+        return Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(vp.Center);
+    }
+
+    private void Gather(Node node, in Matrix3x2 spaceToScreen, bool ui, int layer, int order, Vector4 clip)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        if (node.HasOwnSorting) { layer = node.SortingLayer; order = node.SortingOrder; }
+        IReadOnlyList<Component> comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (c is Mask mask && c.Enabled) clip = Intersect(clip, MaskRect(mask, spaceToScreen));
+        }
+        int traversal = _traversal++;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Drawable d || !d.Enabled || !d.Visible || d.IsDestroyed) continue;
+            if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            _items[_count++] = new Item { Key = SortKey.Make(ui, layer, order, traversal), Drawable = d, Clip = clip };
+        }
+        IReadOnlyList<Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++) Gather(children[i], spaceToScreen, ui, layer, order, clip);
+    }
+
+    private static Vector4 MaskRect(Mask mask, in Matrix3x2 spaceToScreen)
+    {
+        Matrix3x2 m = mask.Node.WorldMatrix * spaceToScreen;
+        Vector2 h = mask.Size / 2f;
+        Vector2 a = Vector2.Transform(mask.Offset + new Vector2(-h.X, -h.Y), m);
+        Vector2 b = Vector2.Transform(mask.Offset + new Vector2(h.X, h.Y), m);
+        Vector2 c = Vector2.Transform(mask.Offset + new Vector2(-h.X, h.Y), m);
+        Vector2 d = Vector2.Transform(mask.Offset + new Vector2(h.X, -h.Y), m);
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Vector4(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static Vector4 Intersect(Vector4 outer, Vector4 inner)
+    {
+        if (outer.Z < 0) return inner;
+        float x0 = MathF.Max(outer.X, inner.X), y0 = MathF.Max(outer.Y, inner.Y);
+        float x1 = MathF.Min(outer.X + outer.Z, inner.X + inner.Z), y1 = MathF.Min(outer.Y + outer.W, inner.Y + inner.W);
+        return new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}

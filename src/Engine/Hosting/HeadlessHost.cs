@@ -1,0 +1,43 @@
+namespace Korv.Engine;
+
+/// <summary>
+/// The game loop with no window, no drawing and no sound, on a virtual clock of 1/60 s a frame, as fast
+/// as the machine goes. Without a frame limit or a script it runs until the game quits.
+/// </summary>
+public static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(LaunchOptions o, IGameDefinition game, TextWriter output, TextWriter errors, Func<bool>? stopRequested = null)
+    {
+        using GameSession? session = GameSession.Start(o, game, (log, dir) => Options(o, log, dir), output, errors, out int exit);
+        if (session == null) return exit;
+        if (o.Screenshot != null) session.Runtime.Log.Warn("screenshot: skipped, nothing is drawn in a headless run");
+        do
+        {
+            session.Runtime.Input.BeginFrame();
+            session.Step(FrameTime);
+        }
+        while (!session.IsLastFrame && !(stopRequested?.Invoke() ?? false));
+        return session.Finish(errors);
+    }
+
+    public static RuntimeOptions Options(LaunchOptions o, Log log, string? dataDir)
+    {
+        var settings = new Dictionary<string, string>();
+        if (o.RemoteConfigUrl != null) settings["remote-config"] = o.RemoteConfigUrl;
+        var clock = new SystemWallClock();
+        return new RuntimeOptions
+        {
+            DataDir = dataDir,
+            Log = log,
+            Seed = o.Seed ?? (ulong)clock.Now.Ticks,
+            Headless = true,
+            WindowWidth = o.Width ?? 1920,
+            WindowHeight = o.Height ?? 1080,
+            Settings = settings,
+            // A seeded run also gets a fixed calendar, so it repeats exactly.
+            WallClock = o.Seed.HasValue ? null : clock,
+        };
+    }
+}

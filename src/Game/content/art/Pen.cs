@@ -1,0 +1,230 @@
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// A canvas seen through a small y-up offset and scale (no rotation), with the picture's opacity. The art
+/// kit draws every part in its own comfortable units and lets the pen place it: a figure's head is drawn
+/// around (0, 0) and the pen moves it onto the neck, squashes it for a jump or mirrors it to face left.
+/// It is a plain struct and points go through stack buffers, so drawing never allocates.
+/// </summary>
+internal readonly struct Pen
+{
+    public const int MaxPoints = 96;
+
+    public readonly ICanvas C;
+    public readonly float X, Y, Sx, Sy, Alpha;
+
+    public Pen(ICanvas canvas, float alpha) : this(canvas, 0, 0, 1, 1, alpha) { }
+
+    public Pen(ICanvas canvas, float x, float y, float sx, float sy, float alpha)
+    {
+        C = canvas; X = x; Y = y; Sx = sx; Sy = sy; Alpha = alpha;
+    }
+
+    /// <summary>A pen whose origin is at (x, y) of this one, drawing s times larger.</summary>
+    public Pen At(float x, float y, float s = 1f) => new(C, X + x * Sx, Y + y * Sy, Sx * s, Sy * s, Alpha);
+
+    /// <summary>A pen at (x, y) stretched differently across and up (squash and stretch).</summary>
+    public Pen At(float x, float y, float sx, float sy) => new(C, X + x * Sx, Y + y * Sy, Sx * sx, Sy * sy, Alpha);
+
+    public Pen Mirrored() => new(C, X, Y, -Sx, Sy, Alpha);
+    public Pen Faded(float alpha) => new(C, X, Y, Sx, Sy, Alpha * alpha);
+
+    /// <summary>Average size factor, for radii and thicknesses.</summary>
+    public float S => (MathF.Abs(Sx) + MathF.Abs(Sy)) * 0.5f;
+    public bool IsMirrored => Sx < 0;
+
+    public Vector2 P(float x, float y) => new(X + x * Sx, Y + y * Sy);
+    public Vector2 P(Vector2 v) => new(X + v.X * Sx, Y + v.Y * Sy);
+    public Color K(Color c) => c.WithAlpha(Alpha);
+
+    // ---- plain shapes ----
+
+    public void Circle(float x, float y, float r, Color c)
+    {
+        Vector2 p = P(x, y);
+        float ax = MathF.Abs(Sx), ay = MathF.Abs(Sy);
+        if (MathF.Abs(ax - ay) < 0.001f) C.FillCircle(p.X, p.Y, r * ax, K(c));
+        else C.FillEllipse(p.X, p.Y, r * ax, r * ay, K(c));
+    }
+
+    public void Ellipse(float x, float y, float rx, float ry, Color c)
+    {
+        Vector2 p = P(x, y);
+        C.FillEllipse(p.X, p.Y, rx * MathF.Abs(Sx), ry * MathF.Abs(Sy), K(c));
+    }
+
+    /// <summary>A rounded rectangle given by its centre.</summary>
+    public void Box(float cx, float cy, float w, float h, float r, Color c)
+    {
+        float aw = w * MathF.Abs(Sx), ah = h * MathF.Abs(Sy);
+        Vector2 p = P(cx, cy);
+        float rr = MathF.Min(r * MathF.Min(MathF.Abs(Sx), MathF.Abs(Sy)), MathF.Min(aw, ah) * 0.5f);
+        C.FillRoundedRect(p.X - aw * 0.5f, p.Y - ah * 0.5f, aw, ah, rr, K(c));
+    }
+
+    public void Ring(float x, float y, float r, float thickness, Color c)
+    {
+        Vector2 q = P(x, y);
+        C.StrokeCircle(q.X, q.Y, r * S, thickness * S, K(c));
+    }
+
+    public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) =>
+        C.FillTriangle(P(ax, ay), P(bx, by), P(cx, cy), K(c));
+
+    public void Line(float ax, float ay, float bx, float by, float thickness, Color c) =>
+        C.Line(P(ax, ay), P(bx, by), thickness * S, K(c));
+
+    /// <summary>A filled convex polygon (or a star-shaped one whose first point sees all the others).</summary>
+    public void Poly(ReadOnlySpan<Vector2> pts, Color c)
+    {
+        int n = Math.Min(pts.Length, MaxPoints);
+        Span<Vector2> q = stackalloc Vector2[n];
+        for (int i = 0; i < n; i++) q[i] = P(pts[i]);
+        C.FillPolygon(q, K(c));
+    }
+
+    /// <summary>A thick open curve through the points.</summary>
+    public void Curve(ReadOnlySpan<Vector2> pts, float thickness, Color c)
+    {
+        int n = Math.Min(pts.Length, MaxPoints);
+        Span<Vector2> q = stackalloc Vector2[n];
+        for (int i = 0; i < n; i++) q[i] = P(pts[i]);
+        C.Polyline(q, thickness * S, K(c));
+    }
+
+    /// <summary>A thick arc of a circle (angles in degrees, counter-clockwise from +x).</summary>
+    public void Arc(float cx, float cy, float r, float a0, float a1, float thickness, Color c, int segments = 10)
+    {
+        Span<Vector2> q = stackalloc Vector2[segments + 1];
+        Shapes.ArcPoints(q, cx, cy, r, r, a0, a1);
+        Curve(q, thickness, c);
+    }
+
+    /// <summary>A ring sector; mirrored pens mirror the angles so the picture turns as a whole.</summary>
+    public void Sector(float cx, float cy, float r0, float r1, float a0, float a1, Color c)
+    {
+        Vector2 p = P(cx, cy);
+        float s = S;
+        if (IsMirrored) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }
+        C.FillSector(p.X, p.Y, r0 * s, r1 * s, a0, a1, K(c));
+    }
+
+    /// <summary>A stadium from a to b with round ends (limbs, handles, stems).</summary>
+    public void Capsule(float ax, float ay, float bx, float by, float r, Color c)
+    {
+        Span<Vector2> q = stackalloc Vector2[18];
+        Shapes.CapsulePoints(q, ax, ay, bx, by, r);
+        Poly(q, c);
+    }
+
+    /// <summary>An ellipse turned by deg degrees (ears, petals, tears).</summary>
+    public void TurnedEllipse(float cx, float cy, float rx, float ry, float deg, Color c)
+    {
+        Span<Vector2> q = stackalloc Vector2[20];
+        Shapes.TurnedEllipsePoints(q, cx, cy, rx, ry, deg);
+        Poly(q, c);
+    }
+
+    // ---- the house style: soft outline, light top band, dark bottom band ----
+
+    /// <summary>Outline thickness in this pen's units.</summary>
+    public const float O = 3f;
+
+    public void OCircle(float x, float y, float r, Color fill)
+    {
+        Circle(x, y, r + O, Palette.OutlineOf(fill));
+        Circle(x, y, r, fill);
+    }
+
+    /// <summary>A shaded ball: outline, darker bottom band, lighter highlight towards the top left.</summary>
+    public void SCircle(float x, float y, float r, Color fill)
+    {
+        Circle(x, y, r + O, Palette.OutlineOf(fill));
+        Circle(x, y, r, fill.Darken(0.12f));
+        Circle(x, y + r * 0.09f, r * 0.91f, fill);
+        Ellipse(x - r * 0.28f, y + r * 0.5f, r * 0.4f, r * 0.2f, fill.Lighten(0.38f));
+    }
+
+    public void OEllipse(float x, float y, float rx, float ry, Color fill)
+    {
+        Ellipse(x, y, rx + O, ry + O, Palette.OutlineOf(fill));
+        Ellipse(x, y, rx, ry, fill);
+    }
+
+    public void SEllipse(float x, float y, float rx, float ry, Color fill)
+    {
+        Ellipse(x, y, rx + O, ry + O, Palette.OutlineOf(fill));
+        Ellipse(x, y, rx, ry, fill.Darken(0.12f));
+        Ellipse(x, y + ry * 0.1f, rx * 0.94f, ry * 0.9f, fill);
+        Ellipse(x - rx * 0.3f, y + ry * 0.52f, rx * 0.38f, ry * 0.18f, fill.Lighten(0.38f));
+    }
+
+    public void OBox(float cx, float cy, float w, float h, float r, Color fill)
+    {
+        Box(cx, cy, w + 2 * O, h + 2 * O, r + O, Palette.OutlineOf(fill));
+        Box(cx, cy, w, h, r, fill);
+    }
+
+    /// <summary>A shaded card: outline, darker bottom band, lighter top band.</summary>
+    public void SBox(float cx, float cy, float w, float h, float r, Color fill)
+    {
+        Box(cx, cy, w + 2 * O, h + 2 * O, r + O, Palette.OutlineOf(fill));
+        Box(cx, cy, w, h, r, fill.Darken(0.12f));
+        float band = MathF.Min(h * 0.14f, 10f);
+        Box(cx, cy + band * 0.5f, w, h - band, r, fill);
+        float lh = MathF.Min(h * 0.16f, 9f);
+        Box(cx - w * 0.06f, cy + h * 0.5f - lh * 0.5f - MathF.Min(r * 0.5f, 6f), w * 0.7f, lh, lh * 0.5f, fill.Lighten(0.3f));
+    }
+
+    public void OCapsule(float ax, float ay, float bx, float by, float r, Color fill)
+    {
+        Capsule(ax, ay, bx, by, r + O, Palette.OutlineOf(fill));
+        Capsule(ax, ay, bx, by, r, fill);
+    }
+
+    public void OTurnedEllipse(float cx, float cy, float rx, float ry, float deg, Color fill)
+    {
+        TurnedEllipse(cx, cy, rx + O, ry + O, deg, Palette.OutlineOf(fill));
+        TurnedEllipse(cx, cy, rx, ry, deg, fill);
+    }
+
+    /// <summary>A polygon with a rounded outline: the outline is a thick closed curve under the fill.</summary>
+    public void OPoly(ReadOnlySpan<Vector2> pts, Color fill)
+    {
+        int n = Math.Min(pts.Length, MaxPoints - 1);
+        Span<Vector2> ring = stackalloc Vector2[n + 1];
+        pts[..n].CopyTo(ring);
+        ring[n] = pts[0];
+        Curve(ring, 2 * O, Palette.OutlineOf(fill));
+        Poly(pts, fill);
+    }
+
+    /// <summary>Like <see cref="OPoly"/> for star-shaped outlines drawn as a fan from a centre point:
+    /// pts[0] is the centre, the rest is the rim.</summary>
+    public void OFan(ReadOnlySpan<Vector2> pts, Color fill)
+    {
+        ReadOnlySpan<Vector2> rim = pts[1..];
+        int n = Math.Min(rim.Length, MaxPoints - 1);
+        Span<Vector2> ring = stackalloc Vector2[n + 1];
+        rim[..n].CopyTo(ring);
+        ring[n] = rim[0];
+        Curve(ring, 2 * O, Palette.OutlineOf(fill));
+        Poly(pts, fill);
+    }
+
+    /// <summary>The soft shadow under anything standing on the floor.</summary>
+    public void Shadow(float x, float y, float rx)
+    {
+        Ellipse(x, y, rx * 1.12f, rx * 0.26f, Shadows.Outer);
+        Ellipse(x, y, rx, rx * 0.2f, Shadows.Inner);
+    }
+}
+
+internal static class Shadows
+{
+    public static readonly Color Outer = Palette.TextDark.WithAlpha(0.12f);
+    public static readonly Color Inner = Palette.TextDark.WithAlpha(0.2f);
+}

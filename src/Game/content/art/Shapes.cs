@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Korv;
+
+/// <summary>Point builders for the shapes the canvas has no call for. They fill caller-owned spans.</summary>
+internal static class Shapes
+{
+    private const float Deg = MathF.PI / 180f;
+
+    /// <summary>Points along an elliptic arc from a0 to a1 degrees, ends included.</summary>
+    public static void ArcPoints(Span<Vector2> into, float cx, float cy, float rx, float ry, float a0, float a1)
+    {
+        int n = into.Length;
+        for (int i = 0; i < n; i++)
+        {
+            float a = (a0 + (a1 - a0) * i / (n - 1)) * Deg;
+            into[i] = new Vector2(cx + MathF.Cos(a) * rx, cy + MathF.Sin(a) * ry);
+        }
+    }
+
+    /// <summary>A stadium outline (even count): half the points round each end.</summary>
+    public static void CapsulePoints(Span<Vector2> into, float ax, float ay, float bx, float by, float r)
+    {
+        float dx = bx - ax, dy = by - ay;
+        float len = MathF.Sqrt(dx * dx + dy * dy);
+        float ang = len < 1e-4f ? -MathF.PI / 2 : MathF.Atan2(dy, dx);
+        int half = into.Length / 2;
+        for (int i = 0; i < half; i++)
+        {
+            // End b: from -90° to +90° around the direction a→b; end a: the other half.
+            float t = -MathF.PI / 2 + MathF.PI * i / (half - 1);
+            into[i] = new Vector2(bx + MathF.Cos(ang + t) * r, by + MathF.Sin(ang + t) * r);
+            into[half + i] = new Vector2(ax + MathF.Cos(ang + MathF.PI + t) * r, ay + MathF.Sin(ang + MathF.PI + t) * r);
+        }
+    }
+
+    public static void TurnedEllipsePoints(Span<Vector2> into, float cx, float cy, float rx, float ry, float deg)
+    {
+        float c = MathF.Cos(deg * Deg), s = MathF.Sin(deg * Deg);
+        int n = into.Length;
+        for (int i = 0; i < n; i++)
+        {
+            float a = MathF.PI * 2 * i / n;
+            float x = MathF.Cos(a) * rx, y = MathF.Sin(a) * ry;
+            into[i] = new Vector2(cx + x * c - y * s, cy + x * s + y * c);
+        }
+    }
+
+    /// <summary>A star as a fan: the centre first, then the rim alternating outer and inner radius.</summary>
+    public static void StarFan(Span<Vector2> into, float cx, float cy, float outer, float inner, int tips)
+    {
+        into[0] = new Vector2(cx, cy);
+        int rim = tips * 2;
+        for (int i = 0; i <= rim; i++)
+        {
+            float a = (90f + 180f * i / tips) * Deg;
+            float r = (i & 1) == 0 ? outer : inner;
+            into[1 + i] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+    }
+
+    /// <summary>A rounded blob (superellipse-ish) that is still convex: for fruit, bags, tails.</summary>
+    public static void EggPoints(Span<Vector2> into, float cx, float cy, float rx, float ryTop, float ryBottom)
+    {
+        int n = into.Length;
+        for (int i = 0; i < n; i++)
+        {
+            float a = MathF.PI * 2 * i / n;
+            float s = MathF.Sin(a);
+            into[i] = new Vector2(cx + MathF.Cos(a) * rx, cy + s * (s > 0 ? ryTop : ryBottom));
+        }
+    }
+}
