@@ -42,6 +42,11 @@ internal sealed unsafe class RaylibAudioOut : IAudioOut, IDisposable
     /// <summary>Opens the sound card; null (with one log line) when there is none.</summary>
     public static RaylibAudioOut? TryOpen(Log log)
     {
+        if (!SoundHardware.Present())
+        {
+            log.Warn("audio: no sound card or sound server found; the game runs silent");
+            return null;
+        }
         try
         {
             Raylib.InitAudioDevice();

@@ -16,12 +16,8 @@ public sealed class SceneRenderer
         public Vector4 Clip; // x, y, w, h in window pixels; w < 0: no clip
     }
 
-    private sealed class ByKey : IComparer<Item>
-    {
-        public int Compare(Item a, Item b) => a.Key.CompareTo(b.Key);
-    }
-
-    private static readonly ByKey Comparer = new();
+    // A delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<Item> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
     private Item[] _items = new Item[256];
     private int _count;
     private int _traversal;
@@ -47,7 +43,7 @@ public sealed class SceneRenderer
         Matrix3x2 ui = vp.UiToScreen;
         Gather(active.UiRoot, ui, true, 0, 0, none);
         Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none);
-        Array.Sort(_items, 0, _count, Comparer);
+        _items.AsSpan(0, _count).Sort(ByKey);
 
         Vector4 currentClip = none;
         for (int i = 0; i < _count; i++)
@@ -87,12 +83,12 @@ public sealed class SceneRenderer
             Component c = comps[i];
             if (c is Mask mask && c.Enabled) clip = Intersect(clip, MaskRect(mask, spaceToScreen));
         }
-        int traversal = _traversal++;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Drawable d || !d.Enabled || !d.Visible || d.IsDestroyed) continue;
             if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-            _items[_count++] = new Item { Key = SortKey.Make(ui, layer, order, traversal), Drawable = d, Clip = clip };
+            // A key of its own per drawable: the sort is not stable, and a node's label must stay over its background.
+            _items[_count++] = new Item { Key = SortKey.Make(ui, layer, order, _traversal++), Drawable = d, Clip = clip };
         }
         IReadOnlyList<Node> children = node.Children;
         for (int i = 0; i < children.Count; i++) Gather(children[i], spaceToScreen, ui, layer, order, clip);

@@ -74,7 +74,7 @@ internal sealed class BodySystem : IDisposable
     internal void Disable(Rigidbody rb)
     {
         // Disabling destroys the body's contacts, so its touching pairs report their exit now.
-        if (rb.Body != null && !Aether.IsLocked) rb.Body.Enabled = false;
+        if (rb.Body != null && _aether is { IsLocked: false }) rb.Body.Enabled = false;
         Dispatch();
     }
 

@@ -30,8 +30,8 @@ public sealed class AudioPlayer : Component
 
     /// <summary>How many effects can sound at once; set it in the initializer (it is read on creation).</summary>
     public int EffectSourceCount { get; init; } = DefaultEffectSources;
-    /// <summary>The music sits quietly under the effects.</summary>
-    public float MusicVolume { get; set; } = 0.3f;
+    /// <summary>The tune is already mixed quietly under the effects, so it plays at full scale by default.</summary>
+    public float MusicVolume { get; set; } = 1f;
 
     /// <summary>The source that plays the looping background music.</summary>
     public int BG_AS = -1;

@@ -295,7 +295,7 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal(2, _audio.Plays.Count);
         VirtualAudioOut.PlayRecord again = _audio.Plays[^1];
         Assert.Equal((p.BG_AS, "Music", true), (again.Source, again.Clip, again.Loop));
-        Assert.True(again.Volume is > 0f and < 0.6f, "the music sits under the effects");
+        Assert.Equal(p.MusicVolume, again.Volume);
     }
 
     [Fact]

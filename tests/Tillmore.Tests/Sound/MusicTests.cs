@@ -17,7 +17,7 @@ public class MusicTests
         Assert.InRange(peak, 0.3f, 0.4f);
         foreach (var c in SharedBank.Bank.All)
         {
-            if (c.Name != "Music") Assert.True(SignalProbe.Rms(c.Samples) > 0 && SoundSynth.Peak(c.Samples) > peak * 0.85f, c.Name);
+            if (c.Name != "Music") Assert.True(SoundSynth.Peak(c.Samples) > peak, $"{c.Name} is quieter than the music");
         }
     }
 

@@ -60,6 +60,17 @@ internal static class SignalProbe
         int minLag = (int)(Rate / maxHz), maxLag = (int)(Rate / minHz);
         int len = Math.Min(window, s.Length - start - maxLag);
         if (len < 256) return double.NaN;
+        // Two gentle low-passes first, so strong formant harmonics cannot pass for the fundamental.
+        var x = new float[len + maxLag];
+        float a = (float)Math.Exp(-2 * Math.PI * 900 / Rate), l1 = 0, l2 = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            l1 = (1 - a) * s[start + i] + a * l1;
+            l2 = (1 - a) * l1 + a * l2;
+            x[i] = l2;
+        }
+        s = x;
+        start = 0;
         var r = new double[maxLag + 1];
         double best = 0;
         double e0 = 0;

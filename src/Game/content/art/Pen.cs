@@ -215,12 +215,39 @@ internal readonly struct Pen
         Poly(pts, fill);
     }
 
+    /// <summary>
+    /// A union of circles (x, y, radius) with one outline around the whole silhouette and the house
+    /// shading: all outlines first, then a darker base, then the lit fill lifted a little.
+    /// </summary>
+    public void Blob(ReadOnlySpan<Vector3> circles, Color fill, bool shade = true)
+    {
+        Color edge = Palette.OutlineOf(fill);
+        for (int i = 0; i < circles.Length; i++) Circle(circles[i].X, circles[i].Y, circles[i].Z + O, edge);
+        if (!shade)
+        {
+            for (int i = 0; i < circles.Length; i++) Circle(circles[i].X, circles[i].Y, circles[i].Z, fill);
+            return;
+        }
+        Color dark = fill.Darken(0.14f);
+        for (int i = 0; i < circles.Length; i++) Circle(circles[i].X, circles[i].Y, circles[i].Z, dark);
+        for (int i = 0; i < circles.Length; i++)
+            Circle(circles[i].X, circles[i].Y + circles[i].Z * 0.1f, circles[i].Z * 0.9f, fill);
+    }
+
+    /// <summary>A small white gleam towards the top left, the mark of a shiny surface.</summary>
+    public void Gleam(float x, float y, float rx, float ry) => Ellipse(x, y, rx, ry, Gleams.Soft);
+
     /// <summary>The soft shadow under anything standing on the floor.</summary>
     public void Shadow(float x, float y, float rx)
     {
         Ellipse(x, y, rx * 1.12f, rx * 0.26f, Shadows.Outer);
         Ellipse(x, y, rx, rx * 0.2f, Shadows.Inner);
     }
+}
+
+internal static class Gleams
+{
+    public static readonly Color Soft = Palette.TextLight.WithAlpha(0.7f);
 }
 
 internal static class Shadows

@@ -70,4 +70,15 @@ internal static class Shapes
             into[i] = new Vector2(cx + MathF.Cos(a) * rx, cy + s * (s > 0 ? ryTop : ryBottom));
         }
     }
+
+    /// <summary>Turns the points by deg degrees about (cx, cy), in place.</summary>
+    public static void Rotate(Span<Vector2> pts, float deg, float cx, float cy)
+    {
+        float c = MathF.Cos(deg * Deg), s = MathF.Sin(deg * Deg);
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float x = pts[i].X - cx, y = pts[i].Y - cy;
+            pts[i] = new Vector2(cx + x * c - y * s, cy + x * s + y * c);
+        }
+    }
 }

@@ -80,7 +80,7 @@ public static class Babble
             case Intonation.Happy:
                 level = 6f * x; glide = last ? 4.5f : 1.5f; break;
             case Intonation.Sad:
-                level = 2f - 6f * x; glide = last ? -4f : -1.5f; break;
+                level = 2f - 6f * x; glide = last ? -5f : -1.5f; break;
             case Intonation.Excited:
                 level = 2f + 3f * x; glide = last ? 3.5f : 1.2f; break;
             case Intonation.Calm:

@@ -156,40 +156,48 @@ internal sealed class VoiceEvent
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RenderVoiced(float[] buf, VoiceTimbre voice, ref SynthRandom rng)
     {
-        const int Rate = SoundSynth.Rate;
+        // The voiced part is made at half the output rate and interpolated up: everything in it is below
+        // the phrase's 5 kHz low-pass anyway, and it is the most expensive sound in the bank per sample.
+        const int Rate = SoundSynth.Rate / 2;
         int s0 = SoundSynth.ToSamples(_start);
         int n = Math.Min(SoundSynth.ToSamples(_length), buf.Length - s0);
         if (n <= 0 || _path is null) return;
+        int m = n / 2 + 2;
+        // Rendered apart first: how loud a vowel comes out depends on where its harmonics fall against the
+        // formants, so each syllable is brought to the same loudness before its stress is applied.
+        var tmp = new float[m];
 
-        double ratio = Math.Pow(_f0End / (double)_f0Start, 1.0 / n);
+        double ratio = Math.Pow(_f0End / (double)_f0Start, 1.0 / m);
         double f = _f0Start;
         float phase = 0f;
         float vibPhase = rng.Next01();
         const float VibDt = 5.2f / Rate;
         const float VibDepth = 0.013f;
-        var fa = new StateVariableFilter(500f, 5f);
-        var fb = new StateVariableFilter(1500f, 8f);
-        var fc = new StateVariableFilter(2500f, 10f);
-        var env = new EnvelopeCursor(Envelope.Flat(0.025f, 0.045f), SoundSynth.ToSamples(_length));
+        var fa = new StateVariableFilter(500f, 5f, Rate);
+        var fb = new StateVariableFilter(1500f, 8f, Rate);
+        var fc = new StateVariableFilter(2500f, 10f, Rate);
+        var env = new EnvelopeCursor(Envelope.Flat(0.025f, 0.045f), m - 1, Rate);
         float gain = _path.At(0f).Gain;
         float target = gain;
         float scale = voice.FormantScale;
         float[] table = SoundSynth.SineTableRef;
         float[] glottal = SoundSynth.GlottalTableRef;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < m; i++)
         {
-            if ((i & 31) == 0)
+            if ((i & 15) == 0)
             {
-                Formant shape = _path.At(i / (float)n);
-                float q1 = Math.Clamp(shape.F1 / 90f, 2f, 10f);
-                float q2 = Math.Clamp(shape.F2 / 140f, 3f, 14f);
-                float q3 = Math.Clamp(shape.F3 / 200f, 4f, 16f);
-                fa.Set(shape.F1 * scale, q1);
-                fb.Set(shape.F2 * scale, q2);
-                fc.Set(shape.F3 * scale, q3);
+                Formant shape = _path.At(i / (float)m);
+                // Wide-ish bands, as in a child's voice: narrow ones make the loudness jump whenever a
+                // harmonic slides across a formant during a pitch glide.
+                float q1 = Math.Clamp(shape.F1 / 150f, 1.5f, 6f);
+                float q2 = Math.Clamp(shape.F2 / 220f, 2f, 9f);
+                float q3 = Math.Clamp(shape.F3 / 300f, 3f, 10f);
+                fa.Set(shape.F1 * scale, q1, Rate);
+                fb.Set(shape.F2 * scale, q2, Rate);
+                fc.Set(shape.F3 * scale, q3, Rate);
                 target = shape.Gain;
             }
-            gain += (target - gain) * 0.01f;
+            gain += (target - gain) * 0.02f;
             float cur = (float)f * (1f + VibDepth * SoundSynth.SineUnit(table, vibPhase));
             vibPhase += VibDt;
             if (vibPhase >= 1f) vibPhase -= 1f;
@@ -197,10 +205,23 @@ internal sealed class VoiceEvent
             float sine = SoundSynth.SineUnit(table, phase);
             float src = 1.4f * SoundSynth.SineUnit(glottal, phase) + voice.Breath * rng.NextSigned();
             float y = fa.BandOnly(src) + 0.6f * fb.BandOnly(src) + 0.25f * fc.BandOnly(src) + 0.3f * sine;
-            buf[s0 + i] += _amp * gain * env.Next() * y;
+            tmp[i] = gain * env.Next() * y;
             phase += dt;
             if (phase >= 1f) phase -= 1f;
             f *= ratio;
         }
+        double energy = 0;
+        for (int i = 0; i < m; i++) energy += tmp[i] * tmp[i];
+        if (energy <= 0) return;
+        float level = _amp * SyllableRms / (float)Math.Sqrt(energy / m);
+        for (int i = 0; i < n; i++)
+        {
+            int j = i >> 1;
+            float v = (i & 1) == 0 ? tmp[j] : 0.5f * (tmp[j] + tmp[j + 1]);
+            buf[s0 + i] += level * v;
+        }
     }
+
+    /// <summary>Loudness of a full-strength syllable, against which the consonant noises are set.</summary>
+    private const float SyllableRms = 0.3f;
 }

@@ -1,18 +1,20 @@
 using System.Runtime.CompilerServices;
+
 namespace Korv;
 
 /// <summary>
 /// Walks an <see cref="Envelope"/> one sample at a time with only multiplies and adds. It gives the same
 /// curve as <see cref="Envelope.Level"/>, which costs an exponential per sample, and the whole bank is
-/// rendered in the start-up budget only because the inner loops use this instead.
+/// rendered in the start-up budget only because the inner loops use this instead. Stage lengths are kept
+/// in fractional samples so the curve matches the closed form, not a rounded copy of it.
 /// </summary>
 public struct EnvelopeCursor
 {
     private readonly int _n;
-    private readonly int _attack;
+    private readonly float _attack;
     private readonly float _invAttack;
-    private readonly int _decayEnd;
-    private readonly int _release;
+    private readonly float _decayEnd;
+    private readonly float _release;
     private readonly float _invRelease;
     private readonly float _decayMul;
     private readonly float _decayStep;
@@ -24,18 +26,23 @@ public struct EnvelopeCursor
     public EnvelopeCursor(Envelope env, int samples, int sampleRate = SoundSynth.Rate)
     {
         _n = samples;
-        _attack = (int)MathF.Round(env.Attack * sampleRate);
-        _invAttack = _attack > 0 ? 1f / _attack : 0f;
-        int decay = Math.Max(1, (int)MathF.Round(env.Decay * sampleRate));
+        _attack = env.Attack * sampleRate;
+        _invAttack = _attack > 0f ? 1f / _attack : 0f;
+        float decay = env.Decay * sampleRate;
         _decayEnd = _attack + decay;
-        _release = (int)MathF.Round(env.Release * sampleRate);
-        _invRelease = _release > 0 ? 1f / _release : 0f;
+        _release = env.Release * sampleRate;
+        _invRelease = _release > 0f ? 1f / _release : 0f;
         _exponential = env.Exponential;
-        _decayMul = MathF.Exp(-1f / (env.Decay * sampleRate));
+        _decayMul = MathF.Exp(-1f / decay);
         _sustain = env.Sustain;
         _decayStep = (env.Sustain - 1f) / decay;
-        _level = 1f;
         _i = 0;
+
+        // The level at the first whole sample past the attack; from there on it is stepped.
+        float first = MathF.Max(1f, MathF.Ceiling(_attack));
+        float since = first - _attack;
+        if (_exponential) _level = MathF.Exp(-since / decay);
+        else _level = since < decay ? 1f + _decayStep * since : _sustain;
     }
 
     /// <summary>The level of the next sample.</summary>
@@ -43,7 +50,8 @@ public struct EnvelopeCursor
     public float Next()
     {
         int i = _i++;
-        if (i >= _n) return 0f;
+        // Like the closed form, the very first sample and everything past the end are silent.
+        if (i <= 0 || i >= _n) return 0f;
         float lv;
         if (i < _attack)
         {
@@ -54,10 +62,10 @@ public struct EnvelopeCursor
         {
             lv = _level;
             if (_exponential) _level *= _decayMul;
-            else if (i < _decayEnd) _level += _decayStep;
+            else if (i + 1 < _decayEnd) _level += _decayStep;
             else _level = _sustain;
         }
-        int left = _n - i;
+        float left = _n - i;
         if (left < _release)
         {
             float x = left * _invRelease;

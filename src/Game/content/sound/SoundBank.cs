@@ -160,10 +160,10 @@ public sealed class SoundBank
         SoundSynth.NormalizePeak(music, 0.35f);
         Music = new SoundClip("Music", music);
 
-        All = Collect_();
+        All = Everything();
     }
 
-    private List<SoundClip> Collect_()
+    private List<SoundClip> Everything()
     {
         var all = new List<SoundClip>
         {

@@ -27,12 +27,13 @@ public static class SoundSynth
 
     /// <summary>
     /// One period of a soft voice source: harmonics falling at about 10 dB per octave, as a relaxed throat
-    /// makes them. Forty harmonics reach the formants of even the lowest voice, and the top ones are so
-    /// quiet that high voices fold nothing audible back. One lookup replaces an oscillator and a filter.
+    /// makes them. Twenty harmonics reach the top formant of even the guard's low voice, and stay below
+    /// the half-rate limit the voices are made at for the highest cheer. One lookup replaces an oscillator
+    /// and a filter.
     /// </summary>
     private static float[] BuildGlottalTable()
     {
-        const int Harmonics = 40;
+        const int Harmonics = 20;
         var gains = new double[Harmonics + 1];
         for (int k = 1; k <= Harmonics; k++) gains[k] = Math.Pow(k, -1.6);
         var raw = new double[TableSize + 1];

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>Sweets, 64 units square around (0, 0).</summary>
+internal static class CandyArt
+{
+    private static readonly Color Chocolate = new(0x7A, 0x4A, 0x2E);
+    private static readonly Color Foil = new(0xE6, 0x39, 0x46);
+
+    public static void Draw(in Pen p, GoodId g)
+    {
+        switch (g)
+        {
+            case GoodId.Lollipop: Lollipop(p); break;
+            case GoodId.WrappedCandy: Wrapped(p); break;
+            case GoodId.CandyCane: Cane(p); break;
+            case GoodId.ChocolateBar: Bar(p); break;
+            default: Beans(p); break;
+        }
+    }
+
+    public static void Lollipop(in Pen p)
+    {
+        p.OCapsule(0, -30, 0, 4, 3.2f, Palette.Cream);
+        p.SCircle(0, 10, 20, Palette.Pink);
+        // The swirl: arcs of shrinking radius, alternating with the pink.
+        p.Arc(0, 10, 15, 0, 270, 3.6f, Palette.TextLight, 14);
+        p.Arc(2, 9, 9, 90, 360, 3.6f, Palette.TextLight, 10);
+        p.Arc(0, 10, 3.5f, 180, 450, 3f, Palette.TextLight, 8);
+    }
+
+    private static void Wrapped(in Pen p)
+    {
+        Span<Vector2> left = stackalloc Vector2[] { new(-14, 0), new(-30, 12), new(-26, 0), new(-30, -12) };
+        p.OPoly(left, Palette.Purple.Lighten(0.2f));
+        Span<Vector2> right = stackalloc Vector2[] { new(14, 0), new(30, -12), new(26, 0), new(30, 12) };
+        p.OPoly(right, Palette.Purple.Lighten(0.2f));
+        p.SEllipse(0, 0, 18, 14, Palette.Purple);
+        p.Line(-6, -12, 6, 12, 4, Palette.Yellow);
+        p.Line(-14, -6, -4, 12, 4, Palette.Yellow);
+        p.Line(4, -12, 14, 6, 4, Palette.Yellow);
+    }
+
+    private static void Cane(in Pen p)
+    {
+        Span<Vector2> path = stackalloc Vector2[10];
+        path[0] = new Vector2(6, -28);
+        path[1] = new Vector2(6, -10);
+        path[2] = new Vector2(6, 8);
+        Shapes.ArcPoints(path[3..], -5, 10, 11, 13, 0, 180);
+        // The hook's last point turns down a little.
+        path[9] = new Vector2(-16, 2);
+        p.Curve(path, 11 + 2 * Pen.O, Palette.OutlineOf(Palette.Red));
+        p.Curve(path, 11, Palette.TextLight);
+        for (int i = 0; i + 1 < path.Length; i += 2)
+        {
+            Vector2 a = Vector2.Lerp(path[i], path[i + 1], 0.2f), b = Vector2.Lerp(path[i], path[i + 1], 0.8f);
+            p.Line(a.X, a.Y, b.X, b.Y, 9, Palette.Red);
+        }
+        p.Line(8, 2, 8, -22, 2.5f, Palette.TextLight.WithAlpha(0.7f));
+    }
+
+    private static void Bar(in Pen p)
+    {
+        p.OBox(0, 6, 40, 40, 5, Chocolate);
+        Color piece = Chocolate.Lighten(0.14f);
+        for (int r = 0; r < 3; r++)
+        for (int c = 0; c < 3; c++)
+            p.Box(-12 + c * 12, 16 + r * -10 + 4, 10, 8, 2.5f, piece);
+        p.SBox(0, -17, 44, 24, 5, Foil);
+        p.Box(0, -17, 44, 6, 2, Palette.CoinGold);
+    }
+
+    private static void Beans(in Pen p)
+    {
+        p.OTurnedEllipse(-14, -14, 11, 7, 20, Palette.Red);
+        p.OTurnedEllipse(8, -16, 11, 7, -15, Palette.Green);
+        p.OTurnedEllipse(18, 0, 11, 7, 60, Palette.Yellow);
+        p.OTurnedEllipse(-16, 4, 11, 7, -40, Palette.Purple);
+        p.OTurnedEllipse(-2, 2, 11, 7, 10, Palette.Orange);
+        p.OTurnedEllipse(4, 18, 11, 7, -25, Palette.Pink);
+        p.Gleam(-5, 5, 4, 2);
+        p.Gleam(1, 21, 4, 2);
+        p.Gleam(-17, -11, 4, 2);
+    }
+}

@@ -1,0 +1,80 @@
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The goods as icons a child can name: each drawn centred on (0, 0) in a square of the given size
+/// (designed at 64 units), in the canvas's current transform.
+/// </summary>
+public static class GoodsArt
+{
+    public const float DesignSize = 64f;
+    public static readonly int Count = (int)GoodId.Can + 1;
+
+    private static readonly int[] Department = BuildDepartments();
+    private static readonly string[] Names = BuildNames();
+    private static readonly GoodId[][] ByDepartment = BuildLists();
+
+    /// <summary>The department (0..9) that sells the good.</summary>
+    public static int DepartmentOf(GoodId good) => Department[(int)good];
+
+    /// <summary>The goods of a department, in id order (none for the counter).</summary>
+    public static IReadOnlyList<GoodId> ForDepartment(int department) =>
+        department >= 0 && department < ByDepartment.Length ? ByDepartment[department] : Array.Empty<GoodId>();
+
+    public static string Name(GoodId good) => Names[(int)good];
+
+    public static void Draw(ICanvas c, GoodId good, float size, float alpha)
+    {
+        if (alpha <= 0f || size <= 0f) return;
+        Draw(new Pen(c, 0, 0, size / DesignSize, size / DesignSize, alpha), good);
+    }
+
+    internal static void Draw(in Pen p, GoodId good)
+    {
+        switch (DepartmentOf(good))
+        {
+            case 7: FruitArt.Draw(p, good); break;
+            case 6: VegetableArt.Draw(p, good); break;
+            case 2: BakeryArt.Draw(p, good); break;
+            case 4: SeaArt.Draw(p, good); break;
+            case 5: PopcornArt.Draw(p, good); break;
+            case 8: ToyArt.Draw(p, good); break;
+            case 9: CandyArt.Draw(p, good); break;
+            case 1: GroceryArt.Draw(p, good); break;
+            default: PackedArt.Draw(p, good); break;
+        }
+    }
+
+    private static int[] BuildDepartments()
+    {
+        var d = new int[Count];
+        for (int i = 0; i < d.Length; i++)
+        {
+            var g = (GoodId)i;
+            d[i] = g <= GoodId.Cherries ? 7 : g <= GoodId.Pepper ? 6 : g <= GoodId.Croissant ? 2 :
+                g <= GoodId.Crab ? 4 : g <= GoodId.PopcornBag ? 5 : g <= GoodId.Blocks ? 8 :
+                g <= GoodId.JellyBeans ? 9 : g <= GoodId.Cereal ? 1 : 3;
+        }
+        return d;
+    }
+
+    private static string[] BuildNames()
+    {
+        var n = new string[Count];
+        for (int i = 0; i < n.Length; i++) n[i] = ((GoodId)i).ToString();
+        return n;
+    }
+
+    private static GoodId[][] BuildLists()
+    {
+        var lists = new GoodId[DepartmentArt.Count][];
+        for (int d = 0; d < lists.Length; d++)
+        {
+            var l = new List<GoodId>();
+            for (int i = 0; i < Count; i++) if (Department[i] == d) l.Add((GoodId)i);
+            lists[d] = l.ToArray();
+        }
+        return lists;
+    }
+}
