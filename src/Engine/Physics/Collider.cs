@@ -8,6 +8,11 @@ namespace Korv.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
+    private static int _nextId;
+
+    /// <summary>A number unique to this collider in the run, for ordering pairs.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; set; }
     /// <summary>Takes part in pointer hit-testing (a tap on it stops there, handled or not).</summary>

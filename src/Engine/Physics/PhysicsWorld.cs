@@ -86,8 +86,8 @@ public sealed class PhysicsWorld : IDisposable
         _ended.Clear();
     }
 
-    private static (Collider, Collider) Key(Collider a, Collider b) =>
-        a.GetHashCode() <= b.GetHashCode() ? (a, b) : (b, a);
+    // Ordered by creation number, so a pair has one key whichever way round it is found.
+    private static (Collider, Collider) Key(Collider a, Collider b) => a.Id <= b.Id ? (a, b) : (b, a);
 
     private void Notify(Collider a, Collider b, bool enter)
     {

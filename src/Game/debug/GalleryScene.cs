@@ -3,21 +3,381 @@ using Korv.Engine;
 
 namespace Korv;
 
+/// <summary>
+/// The art review sheet: one screen with every part of the art kit, on the UI canvas (1920×1080, origin at
+/// the centre, y up). Nothing pages away, so a screenshot at any frame shows everything: the customer grid
+/// has one column per pose and one row per animal with its three portraits, and the full figures change
+/// clothes every few seconds so every look is seen in every pose within three changes.
+/// </summary>
 public static class GalleryScene
 {
     public const string Name = "Gallery";
 
+    /// <summary>Seconds between clothing changes of the customer grid (and staff greetings).</summary>
+    public const float ThemeStep = 2.5f;
+
+    // Card rectangles: centre x, centre y, width, height.
+    private static readonly Vector4 CustomersCard = new(-485, -30, 920, 1000);
+    private static readonly Vector4 StaffCard = new(225, 352, 460, 236);
+    private static readonly Vector4 TextCard = new(710, 352, 470, 236);
+    private static readonly Vector4 DepartmentsCard = new(470, 95, 950, 236);
+    private static readonly Vector4 GoodsCard = new(470, -145, 950, 210);
+    private static readonly Vector4 InterfaceCard = new(470, -400, 950, 260);
+
+    // Customer grid.
+    private const float RowTop = 414f, RowHeight = 155f, FigureScale = 0.44f;
+    private const float FirstPoseX = -654f, PosePitch = 112f;
+    private static readonly float[] PortraitX = { -893f, -823f, -753f };
+    private const float PortraitSize = 66f;
+
     public static void Build(Scene scene)
     {
         scene.Background = Palette.Wall;
-        for (int a = 0; a < 6; a++)
-            for (int pz = 0; pz < 6; pz++)
+        Node sheet = scene.CreateUiNode("GallerySheet");
+        sheet.SortingOrder = -100;
+        sheet.AddComponent<GallerySheet>();
+
+        var cycler = scene.CreateUiNode("GalleryCycler").AddComponent<GalleryCycler>();
+        string x = Environment.GetEnvironmentVariable("GX") ?? "cpsdgi";
+        if (x.Contains('c')) BuildCustomers(scene, cycler);
+        if (x.Contains('s')) BuildStaff(scene, cycler);
+        if (x.Contains('d')) BuildDepartments(scene);
+        if (x.Contains('g')) BuildGoods(scene);
+        if (x.Contains('i')) BuildInterface(scene, cycler);
+        if (!x.Contains('p')) sheet.SetActive(false);
+    }
+
+    private static void BuildCustomers(Scene scene, GalleryCycler cycler)
+    {
+        var figures = new CustomerFigure[CustomerLooks.CategoryCount * 6];
+        for (int cat = 0; cat < CustomerLooks.CategoryCount; cat++)
+        {
+            float rowMid = RowTop - RowHeight * cat - RowHeight * 0.5f;
+            for (int t = 0; t < CustomerLooks.ThemeCount; t++)
             {
-                Node n = scene.CreateUiNode("C");
-                n.LocalPosition = new Vector2(-800 + pz * 260, 330 - a * 170);
-                n.LocalScale = new Vector2(0.6f, 0.6f);
-                var f = n.AddComponent<CustomerFigure>();
-                f.CategoryID = a; f.ThemeID = 1 + (a + pz) % 3; f.Pose = (CustomerPose)pz;
+                Node n = scene.CreateUiNode("Portrait" + CustomerLooks.PortraitIndex(cat, t + 1));
+                n.LocalPosition = new Vector2(PortraitX[t], rowMid + 14);
+                var portrait = n.AddComponent<CustomerPortrait>();
+                portrait.CategoryID = cat;
+                portrait.ThemeID = t + 1;
+                portrait.Size = PortraitSize;
             }
+            for (int pose = 0; pose < 6; pose++)
+            {
+                Node n = scene.CreateUiNode("Customer" + cat + "_" + (CustomerPose)pose);
+                n.LocalPosition = new Vector2(FirstPoseX + PosePitch * pose, rowMid - 74);
+                n.LocalScale = new Vector2(FigureScale, FigureScale);
+                var f = n.AddComponent<CustomerFigure>();
+                f.CategoryID = cat;
+                f.Pose = (CustomerPose)pose;
+                figures[cat * 6 + pose] = f;
+            }
+        }
+        cycler.Customers = figures;
+        cycler.Apply(0);
+    }
+
+    private static void BuildStaff(Scene scene, GalleryCycler cycler)
+    {
+        var staff = new StaffFigure[4];
+        for (int i = 0; i < 4; i++)
+        {
+            Node n = scene.CreateUiNode("Staff" + (StaffRole)i);
+            n.LocalPosition = new Vector2(StaffCard.X - 172 + i * 115, StaffCard.Y - 70);
+            n.LocalScale = new Vector2(0.5f, 0.5f);
+            var f = n.AddComponent<StaffFigure>();
+            f.Role = (StaffRole)i;
+            staff[i] = f;
+        }
+        cycler.Staff = staff;
+    }
+
+    private static void BuildDepartments(Scene scene)
+    {
+        for (int d = 0; d < DepartmentArt.Count; d++)
+        {
+            Node n = scene.CreateUiNode("Department" + d);
+            n.LocalPosition = DepartmentSpot(d);
+            var icon = n.AddComponent<DepartmentIcon>();
+            icon.Department = d;
+            icon.Size = 64;
+            icon.OnTile = true;
+        }
+    }
+
+    internal static Vector2 DepartmentSpot(int d) =>
+        new(DepartmentsCard.X - 364 + (d % 5) * 182, DepartmentsCard.Y + 50 - (d / 5) * 102);
+
+    private static void BuildGoods(Scene scene)
+    {
+        for (int i = 0; i < GoodsArt.Count; i++)
+        {
+            Node n = scene.CreateUiNode("Good" + (GoodId)i);
+            n.LocalPosition = new Vector2(GoodsCard.X - 432 + (i % 17) * 54, GoodsCard.Y + 42 - (i / 17) * 56);
+            var g = n.AddComponent<GoodIcon>();
+            g.Good = (GoodId)i;
+            g.Size = 50;
+        }
+    }
+
+    private static void BuildInterface(Scene scene, GalleryCycler cycler)
+    {
+        float bx = InterfaceCard.X - 370, by = InterfaceCard.Y + 38;
+        for (int s = 0; s < 3; s++)
+        {
+            Node n = scene.CreateUiNode("Button" + (ButtonState)s);
+            n.LocalPosition = new Vector2(bx + s * 200, by);
+            var b = n.AddComponent<ButtonLook>();
+            b.Size = new Vector2(184, 96);
+            b.State = (ButtonState)s;
+            b.Icon = UiIcon.Play;
+            b.IconSize = 44;
+            b.Label = "Play";
+            b.LabelSize = 40;
+        }
+
+        Node bar = scene.CreateUiNode("ProgressSample");
+        bar.LocalPosition = new Vector2(InterfaceCard.X, InterfaceCard.Y - 94);
+        cycler.Bar = bar.AddComponent<ProgressSample>();
+
+        Node money = scene.CreateUiNode("MoneySample");
+        money.LocalPosition = new Vector2(InterfaceCard.X - 440, InterfaceCard.Y - 94);
+        money.AddComponent<MoneySample>();
+
+        // The panel sample at 60%: card, ribbon, dimmed backdrop, stars and a reward inside.
+        Node panel = scene.CreateUiNode("PanelSample");
+        panel.LocalPosition = new Vector2(InterfaceCard.X + 310, InterfaceCard.Y - 28);
+        panel.LocalScale = new Vector2(0.6f, 0.6f);
+        var look = panel.AddComponent<PanelLook>();
+        look.Size = new Vector2(430, 250);
+        look.Title = "Great!";
+        look.RibbonColor = Palette.Purple;
+        look.Backdrop = true;
+        look.BackdropSize = new Vector2(300 / 0.6f, 196 / 0.6f);
+        panel.AddComponent<PanelContentSample>();
+
+        Node burst = scene.CreateUiNode("Burst", panel);
+        burst.LocalPosition = new Vector2(0, 150);
+        cycler.Confetti = Confetti(burst.AddComponent<ParticleBurst>());
+        cycler.Sparkles = Sparkles(burst.AddComponent<ParticleBurst>());
+    }
+
+    private static ParticleBurst Confetti(ParticleBurst b)
+    {
+        b.Capacity = 48;
+        b.BurstCount = 40;
+        b.Shape = ParticleShape.Confetti;
+        b.MinSpeed = 260; b.MaxSpeed = 560;
+        b.Direction = 90; b.Spread = 150;
+        b.Gravity = new Vector2(0, -700);
+        b.Drag = 1.5f;
+        b.MinLifetime = 1.0f; b.MaxLifetime = 1.5f;
+        b.StartSize = 26; b.EndSize = 20;
+        b.Colors = new[] { Palette.Red, Palette.Yellow, Palette.Blue, Palette.Green, Palette.Pink, Palette.Purple, Palette.Teal };
+        return b;
+    }
+
+    private static ParticleBurst Sparkles(ParticleBurst b)
+    {
+        b.Capacity = 16;
+        b.BurstCount = 12;
+        b.Shape = ParticleShape.Star;
+        b.MinSpeed = 200; b.MaxSpeed = 420;
+        b.Direction = 90; b.Spread = 360;
+        b.Gravity = new Vector2(0, -300);
+        b.Drag = 2f;
+        b.MinLifetime = 0.8f; b.MaxLifetime = 1.3f;
+        b.StartSize = 40; b.EndSize = 12;
+        b.Colors = new[] { Palette.Yellow, Palette.CoinGold, Palette.TextLight };
+        return b;
+    }
+
+    /// <summary>Changes the grid's clothes, the staff's greetings and the progress sample as time passes,
+    /// and fires the celebration burst again and again.</summary>
+    private sealed class GalleryCycler : Component
+    {
+        public CustomerFigure[] Customers = Array.Empty<CustomerFigure>();
+        public StaffFigure[] Staff = Array.Empty<StaffFigure>();
+        public ParticleBurst? Confetti, Sparkles;
+        public ProgressSample? Bar;
+        private int _step = -1;
+        private float _nextBurst;
+
+        public void Apply(int step)
+        {
+            for (int cat = 0; cat < CustomerLooks.CategoryCount && Customers.Length > 0; cat++)
+                for (int pose = 0; pose < 6; pose++)
+                    Customers[cat * 6 + pose].ThemeID = (cat + pose + step) % CustomerLooks.ThemeCount + CustomerLooks.FirstThemeId;
+            // Two staff greet while the other two idle, swapping at each step.
+            for (int i = 0; i < Staff.Length; i++)
+                Staff[i].Pose = ((i + step) & 1) == 0 ? StaffPose.Greet : StaffPose.Idle;
+        }
+
+        protected override void Update()
+        {
+            float t = (float)Time.Time;
+            int step = (int)(t / ThemeStep);
+            if (step != _step)
+            {
+                _step = step;
+                Apply(step);
+            }
+            if (t >= _nextBurst)
+            {
+                _nextBurst = t + 1.6f;
+                Confetti?.Play();
+                Sparkles?.Play();
+            }
+            if (Bar != null) Bar.Fraction = 0.6f + 0.38f * MathF.Sin(t * 1.3f);
+        }
+    }
+
+    /// <summary>A progress bar sample whose fill moves, to show both ends of its range.</summary>
+    private sealed class ProgressSample : Drawable
+    {
+        public float Fraction = 0.6f;
+
+        public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
+        {
+            canvas.SetTransform(localToScreen);
+            UiArt.DrawProgressBar(canvas, 300, 30, Fraction, Palette.MoneyGreen, alpha);
+        }
+    }
+
+    /// <summary>The money and star icons in a row.</summary>
+    private sealed class MoneySample : Drawable
+    {
+        public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
+        {
+            Draw(canvas, localToScreen, 0, alpha, 0);
+            Draw(canvas, localToScreen, 70, alpha, 1);
+            Draw(canvas, localToScreen, 150, alpha, 2);
+            Draw(canvas, localToScreen, 202, alpha, 2);
+            Draw(canvas, localToScreen, 254, alpha, 3);
+            canvas.SetTransform(localToScreen);
+        }
+
+        private static void Draw(ICanvas c, in Matrix3x2 m, float x, float alpha, int kind)
+        {
+            c.SetTransform(Matrix3x2.CreateTranslation(x, 0) * m);
+            switch (kind)
+            {
+                case 0: UiArt.DrawCoin(c, 50, alpha); break;
+                case 1: UiArt.DrawNote(c, 64, alpha); break;
+                case 2: UiArt.DrawStar(c, 46, true, alpha); break;
+                default: UiArt.DrawStar(c, 46, false, alpha); break;
+            }
+        }
+    }
+
+    /// <summary>What a reward panel holds: stars and the purchase.</summary>
+    private sealed class PanelContentSample : Drawable
+    {
+        private const string Reward = "+120";
+
+        public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float lift = i == 1 ? 14 : 0;
+                canvas.SetTransform(Matrix3x2.CreateTranslation(-90 + i * 90, 10 + lift) * localToScreen);
+                UiArt.DrawStar(canvas, i == 1 ? 84 : 70, i < 2, alpha);
+            }
+            canvas.SetTransform(Matrix3x2.CreateTranslation(-50, -74) * localToScreen);
+            UiArt.DrawCoin(canvas, 56, alpha);
+            UiText.Draw(canvas, localToScreen, Reward, -12, -74, 48, Palette.MoneyGreen, Palette.TextLight, 3, alpha, TextAlign.Left);
+        }
+    }
+
+    /// <summary>The sheet itself: background, cards with their tabs, and every fixed label.</summary>
+    private sealed class GallerySheet : Drawable
+    {
+        private const string Title = "Tillmore · art kit";
+        private const string Subtitle = "clothes change every 2.5 s · poses and faces move";
+        private static readonly string[] PoseNames = { "Idle", "Walk", "Happy", "Sad", "Front", "Back" };
+        private static readonly string[] StaffNames = { "Guard", "Guard", "Reception", "Teacher" };
+        private static readonly string[] StateNames = { "normal", "pressed", "disabled" };
+        private static readonly string[] AnimalNames = BuildAnimalNames();
+
+        private static readonly Color CardFill = Palette.Cream;
+        private static readonly Color CardEdge = new(0xE8, 0xC9, 0x9A);
+        private static readonly Color Stripe = new(0xFF, 0xEE, 0xD4);
+        private static readonly Color RowBand = new(0xFB, 0xEE, 0xDA);
+
+        private static string[] BuildAnimalNames()
+        {
+            var names = new string[CustomerLooks.CategoryCount];
+            for (int i = 0; i < names.Length; i++) names[i] = i + " " + CustomerLooks.AnimalName(i);
+            return names;
+        }
+
+        public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+        {
+            c.SetTransform(m);
+            var p = new Pen(c, alpha);
+            for (int i = 0; i < 16; i++) p.Box(-960 + 60 + i * 120, 0, 60, 1080, 0, Stripe);
+            Card(p, CustomersCard);
+            Card(p, StaffCard);
+            Card(p, TextCard);
+            Card(p, DepartmentsCard);
+            Card(p, GoodsCard);
+            Card(p, InterfaceCard);
+            for (int row = 1; row < CustomerLooks.CategoryCount; row += 2)
+                p.Box(CustomersCard.X, RowTop - RowHeight * row - RowHeight * 0.5f, CustomersCard.Z - 24, RowHeight - 4, 18, RowBand);
+            // The panel sample sits in a well of its own so its backdrop reads as one.
+            p.Box(InterfaceCard.X + 310, InterfaceCard.Y - 28, 306, 202, 14, CardEdge);
+
+            Tab(c, m, p, CustomersCard, "Customers · 6 animals × 3 themes", Palette.Orange);
+            Tab(c, m, p, StaffCard, "Staff", Palette.Blue);
+            Tab(c, m, p, TextCard, "Text · English, Português", Palette.Purple);
+            Tab(c, m, p, DepartmentsCard, "Departments", Palette.Teal);
+            Tab(c, m, p, GoodsCard, "Goods", Palette.Green);
+            Tab(c, m, p, InterfaceCard, "Interface", Palette.Pink);
+
+            UiText.Draw(c, m, Title, -940, 513, 42, Palette.TextDark, Palette.TextLight, 3, alpha, TextAlign.Left);
+            UiText.Draw(c, m, Subtitle, 940, 512, 26, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Right);
+
+            UiText.Draw(c, m, "Portraits", PortraitX[1], RowTop + 14, 24, Palette.TextDark, Color.Transparent, 0, alpha);
+            for (int i = 0; i < PoseNames.Length; i++)
+                UiText.Draw(c, m, PoseNames[i], FirstPoseX + PosePitch * i, RowTop + 14, 26, Palette.TextDark, Color.Transparent, 0, alpha);
+            for (int cat = 0; cat < AnimalNames.Length; cat++)
+                UiText.Draw(c, m, AnimalNames[cat], PortraitX[1], RowTop - RowHeight * cat - RowHeight + 22, 24,
+                    Palette.TextDark, Color.Transparent, 0, alpha);
+
+            for (int i = 0; i < StaffNames.Length; i++)
+                UiText.Draw(c, m, StaffNames[i], StaffCard.X - 172 + i * 115, StaffCard.Y - 92, 24, Palette.TextDark, Color.Transparent, 0, alpha);
+
+            float tx = TextCard.X - TextCard.Z * 0.5f + 22;
+            UiText.Draw(c, m, "Fantastic!", tx, TextCard.Y + 48, 60, Palette.Orange, Palette.TextDark, 3.5f, alpha, TextAlign.Left);
+            UiText.Draw(c, m, "Let's go shopping!", tx, TextCard.Y - 4, 34, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
+            UiText.Draw(c, m, "Olá! Vamos às compras, João?", tx, TextCard.Y - 46, 28, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
+            UiText.Draw(c, m, "24 px: maçã, pão, açúcar, café", tx, TextCard.Y - 86, 24, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
+
+            for (int d = 0; d < DepartmentArt.Count; d++)
+            {
+                Vector2 s = DepartmentSpot(d);
+                UiText.Draw(c, m, DepartmentArt.Name(d), s.X, s.Y - 48, 24, Palette.TextDark, Color.Transparent, 0, alpha);
+            }
+
+            for (int s = 0; s < StateNames.Length; s++)
+                UiText.Draw(c, m, StateNames[s], InterfaceCard.X - 370 + s * 200, InterfaceCard.Y - 34, 24, Palette.TextDark, Color.Transparent, 0, alpha);
+            c.SetTransform(m);
+        }
+
+        private static void Card(in Pen p, Vector4 r)
+        {
+            p.Box(r.X, r.Y - 6, r.Z, r.W, 28, Palette.TextDark.WithAlpha(0.1f));
+            p.Box(r.X, r.Y, r.Z + 2 * Pen.O, r.W + 2 * Pen.O, 28 + Pen.O, CardEdge);
+            p.Box(r.X, r.Y, r.Z, r.W, 28, CardFill);
+        }
+
+        private static void Tab(ICanvas c, in Matrix3x2 m, in Pen p, Vector4 r, string title, Color color)
+        {
+            float top = r.Y + r.W * 0.5f;
+            float left = r.X - r.Z * 0.5f + 18;
+            float width = 30 + title.Length * 13.6f;
+            p.SBox(left + width * 0.5f, top, width, 40, 20, color);
+            UiText.DrawOnPicture(c, m, title, left + 14, top + 1, 26, p.Alpha, TextAlign.Left);
+        }
     }
 }

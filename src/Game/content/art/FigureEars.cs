@@ -31,8 +31,8 @@ internal static class FigureEars
                 case Species.Rabbit:
                 {
                     float x = shift * 0.8f + s * 24;
-                    p.OTurnedEllipse(x, 88, 15, 46, -s * 8, fur.Main);
-                    if (!back) p.TurnedEllipse(x, 84, 7.5f, 34, -s * 8, fur.Accent);
+                    p.OTurnedEllipse(x, 84, 15, 44, -s * 8, fur.Main);
+                    if (!back) p.TurnedEllipse(x, 80, 7.5f, 32, -s * 8, fur.Accent);
                     break;
                 }
                 case Species.Owl:

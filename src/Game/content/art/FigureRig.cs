@@ -57,6 +57,7 @@ internal static class Poses
     public const float WalkStep = 0.62f;
     public const float JumpPeriod = 0.9f;
     public const float BlinkPeriod = 3.4f;
+    public const float JumpHeight = 60f;
 
     /// <summary>A short blink every few seconds; the phase keeps a crowd from blinking together.</summary>
     public static bool Blinking(float time, float phase)
@@ -151,7 +152,7 @@ internal static class Poses
         else if (p < landing)
         {
             float q = (p - takeoff) / (landing - takeoff);
-            r.Lift = 70f * MathF.Sin(q * MathF.PI);
+            r.Lift = JumpHeight * MathF.Sin(q * MathF.PI);
             // Stretched while moving fast, round at the top of the arc.
             float speed = MathF.Abs(MathF.Cos(q * MathF.PI));
             r.SquashY = 1f + 0.12f * speed;
