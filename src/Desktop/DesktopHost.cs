@@ -116,6 +116,7 @@ internal static class DesktopHost
 
             session.Step(dt);
 
+            canvas.RenderPictures();
             Raylib.BeginDrawing();
             canvas.BeginFrame();
             Vector2 nudge = rt.NudgeOffset;

@@ -25,6 +25,8 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     private bool _pushed;
     private float _scale = 1f;
 
+    private readonly PictureCache _pictures = new();
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool HasOwnFont => _ownFonts;
@@ -48,16 +50,31 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
             return;
         }
         _ownFonts = true;
+        Premultiply(ref _small);
+        Premultiply(ref _large);
         Raylib.GenTextureMipmaps(ref _small.Texture);
         Raylib.SetTextureFilter(_small.Texture, TextureFilter.Trilinear);
         Raylib.GenTextureMipmaps(ref _large.Texture);
         Raylib.SetTextureFilter(_large.Texture, TextureFilter.Trilinear);
     }
 
+    /// <summary>Turns a font atlas's white-with-alpha texels into premultiplied ones (see <see cref="C"/>).</summary>
+    private static void Premultiply(ref Font font)
+    {
+        Image img = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref img);
+        Texture2D tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = tex;
+    }
+
     public void BeginFrame()
     {
         // A y flip reverses triangle winding, so nothing may be culled.
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _pushed = false;
         _clips.Clear();
     }
@@ -66,6 +83,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     {
         if (_pushed) { Rlgl.PopMatrix(); _pushed = false; }
         while (_clips.Count > 0) PopClip();
+        Raylib.EndBlendMode();
     }
 
     public void Clear(EColor color) => Raylib.ClearBackground(C(color));
@@ -133,7 +151,9 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, EColor color)
     {
-        for (int i = 1; i + 1 < points.Length; i++) FillTriangle(points[0], points[i], points[i + 1], color);
+        if (points.Length < 3) return;
+        // One call for the whole fan: the driver's cost is per call, not per triangle.
+        fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, C(color));
     }
 
     public void Line(Vector2 a, Vector2 b, float thickness, EColor color) => Raylib.DrawLineEx(a, b, thickness, C(color));
@@ -173,6 +193,15 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         byte[] bytes = Utf8(text);
         fixed (byte* p = bytes) return Raylib.MeasureTextEx(_small, (sbyte*)p, size, size * 0.02f).X;
     }
+
+    public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha)
+    {
+        SetTransform(localToScreen);
+        return _pictures.TryDraw(drawable, info, localToScreen, alpha);
+    }
+
+    /// <summary>Renders the pictures asked for in the last frame; call before the frame's drawing begins.</summary>
+    public void RenderPictures() => _pictures.RenderPending(this);
 
     public void PushClip(float x, float y, float w, float h)
     {
@@ -219,12 +248,18 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
 
     private int CornerSegments(float radius) => Math.Clamp((int)(radius * _scale / 2.5f), 3, 16);
 
-    private int CircleSegments(float radius) => Math.Clamp((int)(radius * _scale * 0.8f), 12, 96);
+    private int CircleSegments(float radius) => Math.Clamp((int)(radius * _scale * 0.8f), 8, 96);
 
-    private static RColor C(EColor c) => new(c.R, c.G, c.B, c.A);
+    /// <summary>
+    /// Everything is drawn with premultiplied alpha, so kept pictures (which come out of their texture
+    /// premultiplied) blend in the same batch as plain shapes.
+    /// </summary>
+    private static RColor C(EColor c) =>
+        c.A == 255 ? new RColor(c.R, c.G, c.B, (byte)255) : new RColor((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
 
     public void Dispose()
     {
+        _pictures.Dispose();
         if (!_ownFonts) return;
         Raylib.UnloadFont(_small);
         Raylib.UnloadFont(_large);

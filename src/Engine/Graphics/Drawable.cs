@@ -13,6 +13,17 @@ public abstract class Drawable : Component
 
     public abstract void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha);
 
+    /// <summary>
+    /// Content that changes rarely may be kept as a picture by the canvas: return true with its bounds and
+    /// a version that changes with every change of look. The picture is drawn at full opacity and faded
+    /// as a whole, so only content that looks right that way should say yes.
+    /// </summary>
+    public virtual bool TryGetPicture(out PictureInfo info)
+    {
+        info = default;
+        return false;
+    }
+
     /// <summary>For text-like content: the same matrix with y flipped back so glyphs stand upright.</summary>
     protected static Matrix3x2 Upright(in Matrix3x2 m) => Matrix3x2.CreateScale(1, -1) * m;
 }
@@ -71,6 +82,24 @@ public sealed class TextRenderer : Drawable
     public Color OutlineColor { get; set; } = Color.Transparent;
     public float OutlineWidth { get; set; }
     public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Keep the text as a picture (the desktop renders it once while it stays the same).</summary>
+    public bool Cached { get; set; } = true;
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        if (!Cached || Text.Length == 0)
+        {
+            info = default;
+            return false;
+        }
+        // The engine does not measure glyphs; the box is generous so no font's letters fall outside it.
+        float w = Text.Length * Size * 0.75f + OutlineWidth * 2f + Size * 0.5f;
+        float h = Size * 1.6f + OutlineWidth * 2f;
+        float x = Align switch { TextAlign.Left => -Size * 0.25f - OutlineWidth, TextAlign.Right => -w + Size * 0.25f + OutlineWidth, _ => -w / 2f };
+        long version = HashCode.Combine(Text, Size, Color, OutlineColor, OutlineWidth, Align);
+        info = new PictureInfo(x, -h / 2f, w, h, version);
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {

@@ -37,7 +37,22 @@ public interface ICanvas
     void Polyline(ReadOnlySpan<Vector2> points, float thickness, Color color);
     void Text(string text, float x, float y, float size, Color color, TextAlign align = TextAlign.Center);
 
+    /// <summary>
+    /// Draws a drawable through a picture the canvas keeps, where it keeps pictures (the desktop does: it
+    /// renders the drawable once into a texture and reuses it while the version stays the same). Returns
+    /// false when the caller must draw the drawable itself.
+    /// </summary>
+    bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha) => false;
+
     /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
     void PushClip(float x, float y, float w, float h);
     void PopClip();
 }
+
+/// <summary>
+/// What a canvas needs to keep a drawable as a picture: its content's bounds in local space (y up, lower
+/// left corner and size) and a version that changes whenever the content would look different.
+/// <paramref name="Animated"/> marks content that changes many times a second (a figure's motion): the
+/// canvas then skips the work that only pays for pictures kept a long time.
+/// </summary>
+public readonly record struct PictureInfo(float X, float Y, float Width, float Height, long Version, bool Animated = false);

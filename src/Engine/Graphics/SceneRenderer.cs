@@ -57,7 +57,10 @@ public sealed class SceneRenderer
             }
             Node n = it.Drawable.Node;
             Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
-            it.Drawable.Draw(canvas, m, n.WorldAlpha);
+            float alpha = n.WorldAlpha;
+            if (alpha <= 0f) continue;
+            if (it.Drawable.TryGetPicture(out PictureInfo picture) && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
+            it.Drawable.Draw(canvas, m, alpha);
         }
         if (currentClip.Z >= 0) canvas.PopClip();
         canvas.PopClip();

@@ -17,7 +17,7 @@ public static class GalleryScene
     public const float ThemeStep = 2.5f;
 
     // Card rectangles: centre x, centre y, width, height.
-    private static readonly Vector4 CustomersCard = new(-485, -30, 920, 1000);
+    private static readonly Vector4 CustomersCard = new(-485, -30, 920, 990);
     private static readonly Vector4 StaffCard = new(225, 352, 460, 236);
     private static readonly Vector4 TextCard = new(710, 352, 470, 236);
     private static readonly Vector4 DepartmentsCard = new(470, 95, 950, 236);
@@ -25,7 +25,7 @@ public static class GalleryScene
     private static readonly Vector4 InterfaceCard = new(470, -400, 950, 260);
 
     // Customer grid.
-    private const float RowTop = 414f, RowHeight = 155f, FigureScale = 0.44f;
+    private const float RowTop = 417f, RowHeight = 156.5f, FigureScale = 0.42f;
     private const float FirstPoseX = -654f, PosePitch = 112f;
     private static readonly float[] PortraitX = { -893f, -823f, -753f };
     private const float PortraitSize = 66f;
@@ -33,18 +33,28 @@ public static class GalleryScene
     public static void Build(Scene scene)
     {
         scene.Background = Palette.Wall;
-        Node sheet = scene.CreateUiNode("GallerySheet");
-        sheet.SortingOrder = -100;
-        sheet.AddComponent<GallerySheet>();
+        // The sheet is a card per section: each one still enough to be kept as a picture.
+        AddSheet(scene, SheetPart.Header);
+        AddSheet(scene, SheetPart.Customers);
+        AddSheet(scene, SheetPart.Staff);
+        AddSheet(scene, SheetPart.Text);
+        AddSheet(scene, SheetPart.Departments);
+        AddSheet(scene, SheetPart.Goods);
+        AddSheet(scene, SheetPart.Interface);
 
         var cycler = scene.CreateUiNode("GalleryCycler").AddComponent<GalleryCycler>();
-        string x = Environment.GetEnvironmentVariable("GX") ?? "cpsdgi";
-        if (x.Contains('c')) BuildCustomers(scene, cycler);
-        if (x.Contains('s')) BuildStaff(scene, cycler);
-        if (x.Contains('d')) BuildDepartments(scene);
-        if (x.Contains('g')) BuildGoods(scene);
-        if (x.Contains('i')) BuildInterface(scene, cycler);
-        if (!x.Contains('p')) sheet.SetActive(false);
+        BuildCustomers(scene, cycler);
+        BuildStaff(scene, cycler);
+        BuildDepartments(scene);
+        BuildGoods(scene);
+        BuildInterface(scene, cycler);
+    }
+
+    private static void AddSheet(Scene scene, SheetPart part)
+    {
+        Node n = scene.CreateUiNode("Sheet" + part);
+        n.SortingOrder = -100;
+        n.AddComponent<GallerySheet>().Part = part;
     }
 
     private static void BuildCustomers(Scene scene, GalleryCycler cycler)
@@ -65,11 +75,12 @@ public static class GalleryScene
             for (int pose = 0; pose < 6; pose++)
             {
                 Node n = scene.CreateUiNode("Customer" + cat + "_" + (CustomerPose)pose);
-                n.LocalPosition = new Vector2(FirstPoseX + PosePitch * pose, rowMid - 74);
+                n.LocalPosition = new Vector2(FirstPoseX + PosePitch * pose, rowMid - 72);
                 n.LocalScale = new Vector2(FigureScale, FigureScale);
                 var f = n.AddComponent<CustomerFigure>();
                 f.CategoryID = cat;
                 f.Pose = (CustomerPose)pose;
+                f.TimeOffset = cat * 0.37f;
                 figures[cat * 6 + pose] = f;
             }
         }
@@ -100,13 +111,13 @@ public static class GalleryScene
             n.LocalPosition = DepartmentSpot(d);
             var icon = n.AddComponent<DepartmentIcon>();
             icon.Department = d;
-            icon.Size = 64;
+            icon.Size = 72;
             icon.OnTile = true;
         }
     }
 
     internal static Vector2 DepartmentSpot(int d) =>
-        new(DepartmentsCard.X - 364 + (d % 5) * 182, DepartmentsCard.Y + 50 - (d / 5) * 102);
+        new(DepartmentsCard.X - 364 + (d % 5) * 182, DepartmentsCard.Y + 52 - (d / 5) * 104);
 
     private static void BuildGoods(Scene scene)
     {
@@ -205,7 +216,7 @@ public static class GalleryScene
 
         public void Apply(int step)
         {
-            for (int cat = 0; cat < CustomerLooks.CategoryCount && Customers.Length > 0; cat++)
+            for (int cat = 0; cat < CustomerLooks.CategoryCount; cat++)
                 for (int pose = 0; pose < 6; pose++)
                     Customers[cat * 6 + pose].ThemeID = (cat + pose + step) % CustomerLooks.ThemeCount + CustomerLooks.FirstThemeId;
             // Two staff greet while the other two idle, swapping at each step.
@@ -247,6 +258,12 @@ public static class GalleryScene
     /// <summary>The money and star icons in a row.</summary>
     private sealed class MoneySample : Drawable
     {
+        public override bool TryGetPicture(out PictureInfo info)
+        {
+            info = new PictureInfo(-32, -32, 320, 64, 1);
+            return true;
+        }
+
         public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
         {
             Draw(canvas, localToScreen, 0, alpha, 0);
@@ -275,6 +292,12 @@ public static class GalleryScene
     {
         private const string Reward = "+120";
 
+        public override bool TryGetPicture(out PictureInfo info)
+        {
+            info = new PictureInfo(-150, -110, 300, 190, 1);
+            return true;
+        }
+
         public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
         {
             for (int i = 0; i < 3; i++)
@@ -289,7 +312,9 @@ public static class GalleryScene
         }
     }
 
-    /// <summary>The sheet itself: background, cards with their tabs, and every fixed label.</summary>
+    private enum SheetPart { Header, Customers, Staff, Text, Departments, Goods, Interface }
+
+    /// <summary>One part of the sheet: a card with its tab and its fixed labels, or the header.</summary>
     private sealed class GallerySheet : Drawable
     {
         private const string Title = "Tillmore · art kit";
@@ -301,8 +326,9 @@ public static class GalleryScene
 
         private static readonly Color CardFill = Palette.Cream;
         private static readonly Color CardEdge = new(0xE8, 0xC9, 0x9A);
-        private static readonly Color Stripe = new(0xFF, 0xEE, 0xD4);
         private static readonly Color RowBand = new(0xFB, 0xEE, 0xDA);
+
+        public SheetPart Part;
 
         private static string[] BuildAnimalNames()
         {
@@ -311,71 +337,109 @@ public static class GalleryScene
             return names;
         }
 
+        private Vector4 Rect => Part switch
+        {
+            SheetPart.Customers => CustomersCard,
+            SheetPart.Staff => StaffCard,
+            SheetPart.Text => TextCard,
+            SheetPart.Departments => DepartmentsCard,
+            SheetPart.Goods => GoodsCard,
+            SheetPart.Interface => InterfaceCard,
+            _ => new Vector4(0, 512, 1920, 56),
+        };
+
+        /// <summary>Nothing on the sheet moves: every part is a picture (the card, its tab above it, its shadow below).</summary>
+        public override bool TryGetPicture(out PictureInfo info)
+        {
+            Vector4 r = Rect;
+            info = new PictureInfo(r.X - r.Z * 0.5f - 6, r.Y - r.W * 0.5f - 8, r.Z + 12, r.W + 8 + 24, (int)Part);
+            return true;
+        }
+
         public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
         {
             c.SetTransform(m);
             var p = new Pen(c, alpha);
-            for (int i = 0; i < 16; i++) p.Box(-960 + 60 + i * 120, 0, 60, 1080, 0, Stripe);
-            Card(p, CustomersCard);
-            Card(p, StaffCard);
-            Card(p, TextCard);
-            Card(p, DepartmentsCard);
-            Card(p, GoodsCard);
-            Card(p, InterfaceCard);
-            for (int row = 1; row < CustomerLooks.CategoryCount; row += 2)
-                p.Box(CustomersCard.X, RowTop - RowHeight * row - RowHeight * 0.5f, CustomersCard.Z - 24, RowHeight - 4, 18, RowBand);
-            // The panel sample sits in a well of its own so its backdrop reads as one.
-            p.Box(InterfaceCard.X + 310, InterfaceCard.Y - 28, 306, 202, 14, CardEdge);
-
-            Tab(c, m, p, CustomersCard, "Customers · 6 animals × 3 themes", Palette.Orange);
-            Tab(c, m, p, StaffCard, "Staff", Palette.Blue);
-            Tab(c, m, p, TextCard, "Text · English, Português", Palette.Purple);
-            Tab(c, m, p, DepartmentsCard, "Departments", Palette.Teal);
-            Tab(c, m, p, GoodsCard, "Goods", Palette.Green);
-            Tab(c, m, p, InterfaceCard, "Interface", Palette.Pink);
-
-            UiText.Draw(c, m, Title, -940, 513, 42, Palette.TextDark, Palette.TextLight, 3, alpha, TextAlign.Left);
-            UiText.Draw(c, m, Subtitle, 940, 512, 26, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Right);
-
-            UiText.Draw(c, m, "Portraits", PortraitX[1], RowTop + 14, 24, Palette.TextDark, Color.Transparent, 0, alpha);
-            for (int i = 0; i < PoseNames.Length; i++)
-                UiText.Draw(c, m, PoseNames[i], FirstPoseX + PosePitch * i, RowTop + 14, 26, Palette.TextDark, Color.Transparent, 0, alpha);
-            for (int cat = 0; cat < AnimalNames.Length; cat++)
-                UiText.Draw(c, m, AnimalNames[cat], PortraitX[1], RowTop - RowHeight * cat - RowHeight + 22, 24,
-                    Palette.TextDark, Color.Transparent, 0, alpha);
-
-            for (int i = 0; i < StaffNames.Length; i++)
-                UiText.Draw(c, m, StaffNames[i], StaffCard.X - 172 + i * 115, StaffCard.Y - 92, 24, Palette.TextDark, Color.Transparent, 0, alpha);
-
-            float tx = TextCard.X - TextCard.Z * 0.5f + 22;
-            UiText.Draw(c, m, "Fantastic!", tx, TextCard.Y + 48, 60, Palette.Orange, Palette.TextDark, 3.5f, alpha, TextAlign.Left);
-            UiText.Draw(c, m, "Let's go shopping!", tx, TextCard.Y - 4, 34, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
-            UiText.Draw(c, m, "Olá! Vamos às compras, João?", tx, TextCard.Y - 46, 28, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
-            UiText.Draw(c, m, "24 px: maçã, pão, açúcar, café", tx, TextCard.Y - 86, 24, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Left);
-
-            for (int d = 0; d < DepartmentArt.Count; d++)
+            switch (Part)
             {
-                Vector2 s = DepartmentSpot(d);
-                UiText.Draw(c, m, DepartmentArt.Name(d), s.X, s.Y - 48, 24, Palette.TextDark, Color.Transparent, 0, alpha);
+                case SheetPart.Header:
+                    UiText.Draw(c, m, Title, -940, 513, 42, Palette.TextDark, Palette.TextLight, 3, alpha, TextAlign.Left);
+                    UiText.Draw(c, m, Subtitle, 940, 512, 26, Palette.TextDark, Color.Transparent, 0, alpha, TextAlign.Right);
+                    break;
+                case SheetPart.Customers:
+                    Card(p, CustomersCard);
+                    for (int row = 1; row < CustomerLooks.CategoryCount; row += 2)
+                        p.Box(CustomersCard.X, RowTop - RowHeight * row - RowHeight * 0.5f, CustomersCard.Z - 24, RowHeight - 4, 18, RowBand);
+                    Tab(c, m, p, CustomersCard, "Customers · 6 animals × 3 themes", Palette.Orange);
+                    Label(c, m, "Portraits", PortraitX[1], RowTop + 14, alpha);
+                    for (int i = 0; i < PoseNames.Length; i++) Label(c, m, PoseNames[i], FirstPoseX + PosePitch * i, RowTop + 14, alpha, 26);
+                    for (int cat = 0; cat < AnimalNames.Length; cat++)
+                        Label(c, m, AnimalNames[cat], PortraitX[1], RowTop - RowHeight * cat - RowHeight + 22, alpha);
+                    break;
+                case SheetPart.Staff:
+                    Card(p, StaffCard);
+                    Tab(c, m, p, StaffCard, "Staff", Palette.Blue);
+                    for (int i = 0; i < StaffNames.Length; i++) Label(c, m, StaffNames[i], StaffCard.X - 172 + i * 115, StaffCard.Y - 92, alpha);
+                    break;
+                case SheetPart.Text:
+                {
+                    Card(p, TextCard);
+                    Tab(c, m, p, TextCard, "Text · English, Português", Palette.Purple);
+                    float tx = TextCard.X - TextCard.Z * 0.5f + 22;
+                    UiText.Draw(c, m, "Fantastic!", tx, TextCard.Y + 48, 60, Palette.Orange, Palette.TextDark, 3.5f, alpha, TextAlign.Left);
+                    Label(c, m, "Let's go shopping!", tx, TextCard.Y - 4, alpha, 34, TextAlign.Left);
+                    Label(c, m, "Olá! Vamos às compras, João?", tx, TextCard.Y - 46, alpha, 28, TextAlign.Left);
+                    Label(c, m, "24 px: maçã, pão, açúcar, café", tx, TextCard.Y - 86, alpha, 24, TextAlign.Left);
+                    break;
+                }
+                case SheetPart.Departments:
+                    Card(p, DepartmentsCard);
+                    Tab(c, m, p, DepartmentsCard, "Departments", Palette.Teal);
+                    for (int d = 0; d < DepartmentArt.Count; d++)
+                    {
+                        Vector2 s = DepartmentSpot(d);
+                        Label(c, m, DepartmentArt.Name(d), s.X, s.Y - 50, alpha);
+                    }
+                    break;
+                case SheetPart.Goods:
+                    Card(p, GoodsCard);
+                    Tab(c, m, p, GoodsCard, "Goods", Palette.Green);
+                    break;
+                case SheetPart.Interface:
+                {
+                    Card(p, InterfaceCard);
+                    // The panel sample sits over a little shop scene, so its dimmed backdrop reads as one.
+                    float wx = InterfaceCard.X + 310, wy = InterfaceCard.Y - 28;
+                    p.Box(wx, wy, 300, 196, 12, Palette.Sky);
+                    p.Box(wx, wy - 62, 300, 72, 12, Palette.Floor);
+                    p.Box(wx, wy - 27, 300, 6, 0, Palette.FloorLines);
+                    Tab(c, m, p, InterfaceCard, "Interface", Palette.Pink);
+                    for (int i = 0; i < StateNames.Length; i++)
+                        Label(c, m, StateNames[i], InterfaceCard.X - 370 + i * 200, InterfaceCard.Y - 34, alpha);
+                    break;
+                }
             }
-
-            for (int s = 0; s < StateNames.Length; s++)
-                UiText.Draw(c, m, StateNames[s], InterfaceCard.X - 370 + s * 200, InterfaceCard.Y - 34, 24, Palette.TextDark, Color.Transparent, 0, alpha);
             c.SetTransform(m);
         }
 
+        private static void Label(ICanvas c, in Matrix3x2 m, string text, float x, float y, float alpha, float size = 24,
+            TextAlign align = TextAlign.Center) =>
+            UiText.Draw(c, m, text, x, y, size, Palette.TextDark, Color.Transparent, 0, alpha, align);
+
         private static void Card(in Pen p, Vector4 r)
         {
-            p.Box(r.X, r.Y - 6, r.Z, r.W, 28, Palette.TextDark.WithAlpha(0.1f));
-            p.Box(r.X, r.Y, r.Z + 2 * Pen.O, r.W + 2 * Pen.O, 28 + Pen.O, CardEdge);
+            // Only the strip of shadow below the card is drawn, and the edge is a stroke: big cards
+            // cost fill, so nothing is painted twice that does not show.
+            p.Box(r.X, r.Y - r.W * 0.5f + 8, r.Z - 20, 28, 14, Palette.TextDark.WithAlpha(0.1f));
             p.Box(r.X, r.Y, r.Z, r.W, 28, CardFill);
+            p.C.StrokeRoundedRect(r.X - r.Z * 0.5f, r.Y - r.W * 0.5f, r.Z, r.W, 28, 2 * Pen.O, p.K(CardEdge));
         }
 
         private static void Tab(ICanvas c, in Matrix3x2 m, in Pen p, Vector4 r, string title, Color color)
         {
             float top = r.Y + r.W * 0.5f;
             float left = r.X - r.Z * 0.5f + 18;
-            float width = 30 + title.Length * 13.6f;
+            float width = 32 + title.Length * 13.4f;
             p.SBox(left + width * 0.5f, top, width, 40, 20, color);
             UiText.DrawOnPicture(c, m, title, left + 14, top + 1, 26, p.Alpha, TextAlign.Left);
         }

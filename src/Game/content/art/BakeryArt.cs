@@ -35,7 +35,7 @@ internal static class BakeryArt
         p.Line(10, 0, 8, -26, 3, stripe);
         Span<Vector3> swirl = stackalloc Vector3[] { new(-13, 6, 10), new(13, 6, 10), new(0, 8, 12), new(0, 18, 9) };
         p.Blob(swirl, Icing);
-        p.SCircle(2, 28, 5.5f, Palette.Red);
+        p.SCircle(2, 26, 5.5f, Palette.Red);
         Sprinkles(p, 0, 10);
     }
 
@@ -46,7 +46,7 @@ internal static class BakeryArt
         p.Sector(0, 0, 9, 27, 0, 360, Dough);
         p.Sector(0, 2, 11, 23, 0, 360, Icing);
         p.Ring(0, 0, 9, 2, Palette.OutlineOf(Icing));
-        p.Arc(0, 2, 17, 110, 160, 3.5f, Icing.Lighten(0.4f), 5);
+        p.Arc(0, 2, 17, 110, 160, 3.5f, Icing.Lighten(0.4f));
         Sprinkles(p, 0, 2);
     }
 

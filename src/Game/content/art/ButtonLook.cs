@@ -18,6 +18,23 @@ public sealed class ButtonLook : Drawable
     public UiIcon Icon { get; set; }
     public float IconSize { get; set; } = 56f;
 
+    /// <summary>
+    /// A resting button changes only with its state or label, so it can be a picture. A pressed one is
+    /// drawn directly: the press must show on the very frame of the touch.
+    /// </summary>
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        if (State == ButtonState.Pressed)
+        {
+            info = default;
+            return false;
+        }
+        float m = Pen.O + 2f;
+        info = new PictureInfo(-Size.X * 0.5f - m, -Size.Y * 0.5f - m, Size.X + 2 * m, Size.Y + 2 * m,
+            HashCode.Combine(Size, Color, State, Label, LabelSize, Icon, IconSize));
+        return true;
+    }
+
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
         canvas.SetTransform(localToScreen);

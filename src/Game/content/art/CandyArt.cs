@@ -23,12 +23,12 @@ internal static class CandyArt
 
     public static void Lollipop(in Pen p)
     {
-        p.OCapsule(0, -30, 0, 4, 3.2f, Palette.Cream);
+        p.OCapsule(0, -28, 0, 4, 3.2f, Palette.Cream);
         p.SCircle(0, 10, 20, Palette.Pink);
         // The swirl: arcs of shrinking radius, alternating with the pink.
-        p.Arc(0, 10, 15, 0, 270, 3.6f, Palette.TextLight, 14);
-        p.Arc(2, 9, 9, 90, 360, 3.6f, Palette.TextLight, 10);
-        p.Arc(0, 10, 3.5f, 180, 450, 3f, Palette.TextLight, 8);
+        p.Arc(0, 10, 15, 0, 270, 3.6f, Palette.TextLight);
+        p.Arc(2, 9, 9, 90, 360, 3.6f, Palette.TextLight);
+        p.Arc(0, 10, 3.5f, -180, 90, 3f, Palette.TextLight);
     }
 
     private static void Wrapped(in Pen p)
@@ -45,21 +45,17 @@ internal static class CandyArt
 
     private static void Cane(in Pen p)
     {
-        Span<Vector2> path = stackalloc Vector2[10];
-        path[0] = new Vector2(6, -28);
-        path[1] = new Vector2(6, -10);
-        path[2] = new Vector2(6, 8);
-        Shapes.ArcPoints(path[3..], -5, 10, 11, 13, 0, 180);
-        // The hook's last point turns down a little.
-        path[9] = new Vector2(-16, 2);
-        p.Curve(path, 11 + 2 * Pen.O, Palette.OutlineOf(Palette.Red));
-        p.Curve(path, 11, Palette.TextLight);
-        for (int i = 0; i + 1 < path.Length; i += 2)
-        {
-            Vector2 a = Vector2.Lerp(path[i], path[i + 1], 0.2f), b = Vector2.Lerp(path[i], path[i + 1], 0.8f);
-            p.Line(a.X, a.Y, b.X, b.Y, 9, Palette.Red);
-        }
-        p.Line(8, 2, 8, -22, 2.5f, Palette.TextLight.WithAlpha(0.7f));
+        // A straight shaft and a hook, white with red bands.
+        Color edge = Palette.OutlineOf(Palette.Red);
+        p.Capsule(6, -26, 6, 10, 5.5f + Pen.O, edge);
+        p.Arc(-5, 10, 11, 0, 180, 11 + 2 * Pen.O, edge);
+        p.Capsule(6, -26, 6, 10, 5.5f, Palette.TextLight);
+        p.Arc(-5, 10, 11, 0, 180, 11, Palette.TextLight);
+        for (int i = 0; i < 4; i++) p.Line(1, -24 + i * 10, 11, -20 + i * 10, 4, Palette.Red);
+        p.Line(-9, 15, -15, 21, 4, Palette.Red);
+        p.Line(-3, 16, -2, 25, 4, Palette.Red);
+        p.Line(4, 13, 11, 19, 4, Palette.Red);
+        p.Line(8, 6, 8, -22, 2, Palette.TextLight.WithAlpha(0.7f));
     }
 
     private static void Bar(in Pen p)

@@ -18,6 +18,8 @@ public static class CustomerArt
     public static void DrawCustomer(ICanvas c, int categoryId, int themeId, CustomerPose pose, float time, float alpha)
     {
         if (alpha <= 0f) return;
+        categoryId = CustomerLooks.ClampCategory(categoryId);
+        themeId = CustomerLooks.ClampTheme(themeId);
         Species sp = Outfits.SpeciesOf(categoryId);
         Outfit outfit = Outfits.ForCustomer(categoryId, themeId);
         Rig rig = Poses.Evaluate(pose, time, PhaseOf(categoryId, themeId));

@@ -9,15 +9,47 @@ namespace Korv;
 /// </summary>
 public sealed class CustomerFigure : Drawable
 {
+    private CustomerPose _pose = CustomerPose.Idle;
+    private double _poseStart;
+
     public int CategoryID { get; set; }
     public int ThemeID { get; set; } = CustomerLooks.FirstThemeId;
-    public CustomerPose Pose { get; set; } = CustomerPose.Idle;
-    /// <summary>Added to the clock, to start a pose from its beginning or desynchronise two figures.</summary>
+
+    /// <summary>The animator state shown; changing it starts the pose's motion from its beginning.</summary>
+    public CustomerPose Pose
+    {
+        get => _pose;
+        set
+        {
+            if (value == _pose) return;
+            _pose = value;
+            _poseStart = Node is null ? 0 : Runtime.Clock.Time;
+        }
+    }
+
+    /// <summary>Added to the pose's time, to keep side-by-side figures out of step.</summary>
     public float TimeOffset { get; set; }
+
+    /// <summary>Seconds since the pose began (plus the offset).</summary>
+    public float PoseTime => (float)(Runtime.Clock.Time - _poseStart) + TimeOffset;
+
+    private readonly float _phase = FigureFrames.NextPhase();
+
+    // Generous room around the feet: arms out, a hat, the top of a happy jump.
+    private const float BoundsLeft = -170f, BoundsBottom = -40f, BoundsWidth = 340f, BoundsHeight = 420f;
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        long frame = FigureFrames.FrameOf(PoseTime, _phase);
+        info = new PictureInfo(BoundsLeft, BoundsBottom, BoundsWidth, BoundsHeight,
+            HashCode.Combine(CategoryID, ThemeID, Pose, frame), Animated: true);
+        return true;
+    }
 
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
         canvas.SetTransform(localToScreen);
-        CustomerArt.DrawCustomer(canvas, CategoryID, ThemeID, Pose, (float)Runtime.Clock.Time + TimeOffset, alpha);
+        float t = FigureFrames.TimeOf(FigureFrames.FrameOf(PoseTime, _phase), _phase);
+        CustomerArt.DrawCustomer(canvas, CategoryID, ThemeID, Pose, t, alpha);
     }
 }

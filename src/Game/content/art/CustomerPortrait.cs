@@ -17,6 +17,13 @@ public sealed class CustomerPortrait : Drawable
         ThemeID = CustomerLooks.ThemeOfPortrait(index);
     }
 
+    /// <summary>Portraits hold still: kept as a picture, ears over the frame included.</summary>
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-Size * 0.55f, -Size * 0.55f, Size * 1.1f, Size * 1.25f, HashCode.Combine(CategoryID, ThemeID, Size));
+        return Size > 0;
+    }
+
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
         float s = Size / CustomerArt.PortraitSize;

@@ -29,7 +29,7 @@ public static class DepartmentArt
     public static void DrawIcon(ICanvas c, int department, float size, float alpha)
     {
         if (alpha <= 0f || size <= 0f) return;
-        float s = size / GoodsArt.DesignSize;
+        float s = size / GoodsArt.DesignBox;
         DrawIcon(new Pen(c, 0, 0, s, s, alpha), Clamp(department));
     }
 
@@ -37,7 +37,7 @@ public static class DepartmentArt
     public static void DrawBadge(ICanvas c, int department, float size, float alpha)
     {
         if (alpha <= 0f || size <= 0f) return;
-        float s = size / GoodsArt.DesignSize;
+        float s = size / GoodsArt.DesignBox;
         var p = new Pen(c, 0, 0, s, s, alpha);
         int d = Clamp(department);
         Color tile = Colors[d];
@@ -87,7 +87,7 @@ public static class DepartmentArt
 
     private static void GroceryBag(in Pen p)
     {
-        p.OCapsule(-4, 6, 10, 30, 4, Palette.CoinGold.Lighten(0.3f));
+        p.OCapsule(-4, 6, 10, 27, 4, Palette.CoinGold.Lighten(0.3f));
         p.OTurnedEllipse(-12, 18, 6, 13, 20, Palette.Green);
         p.OTurnedEllipse(-18, 14, 5, 11, 45, Palette.Green.Darken(0.1f));
         p.SCircle(12, 12, 9, Palette.Red);
@@ -99,8 +99,8 @@ public static class DepartmentArt
 
     private static void WholeCake(in Pen p)
     {
-        p.OCapsule(0, 22, 0, 30, 2.5f, Palette.Blue.Lighten(0.3f));
-        p.Ellipse(0, 33, 2.5f, 4, Palette.Orange);
+        p.OCapsule(0, 21, 0, 26, 2.5f, Palette.Blue.Lighten(0.3f));
+        p.Ellipse(0, 29.5f, 2.5f, 4, Palette.Orange);
         p.SBox(0, 12, 34, 18, 7, Palette.Pink);
         p.SBox(0, -12, 54, 28, 8, BakeryArt.Sponge);
         p.Box(0, -4, 54, 6, 3, Palette.Pink);

@@ -31,7 +31,6 @@ internal static class FigureBody
         float ax = hipX * (toe > 0 ? 1f : 1.06f) + MathF.Sin(a) * LegLength, ay = HipY - MathF.Cos(a) * LegLength;
         p.OCapsule(hipX, HipY, ax, ay, LegRadius, leg);
         p.OEllipse(ax + toe, ay - 3.5f, 15, 9, shoe);
-        p.Ellipse(ax + toe - 4, ay - 0.5f, 6, 3, shoe.Lighten(0.35f));
     }
 
     public static void Torso(in Pen p, in Rig r, in Outfit o, float w, float h, FigureExtras extras)
@@ -59,7 +58,7 @@ internal static class FigureBody
                 break;
             }
             case Garment.Overalls:
-                p.SBox(0, cy, w, h, 34, o.Bottom);
+                p.SBox(0, cy, w, h, 34, o.Bottom, lit: false);
                 Shirt(p, w, top, o.Top);
                 if (back)
                 {
@@ -77,7 +76,7 @@ internal static class FigureBody
                 }
                 break;
             case Garment.Cardigan:
-                p.SBox(0, cy, w, h, 34, o.Bottom);
+                p.SBox(0, cy, w, h, 34, o.Bottom, lit: false);
                 Shirt(p, w, top, o.Top);
                 if (!back)
                 {
@@ -90,8 +89,8 @@ internal static class FigureBody
                     for (int i = 0; i < 2; i++) p.OCircle(vx, top - 50 - i * 16, 3.5f, o.Accent);
                 }
                 break;
-            default: // shirt and trousers, uniform
-                p.SBox(0, cy, w, h, 34, o.Bottom);
+            default: // shirt and trousers, uniform (the shirt covers the trousers' top)
+                p.SBox(0, cy, w, h, 34, o.Bottom, lit: false);
                 if (front) p.Line(0, bottom - 2, 0, bottom + 16, 3, o.Bottom.Darken(0.28f));
                 Shirt(p, w, top, o.Top);
                 if (o.Garment == Garment.Uniform)

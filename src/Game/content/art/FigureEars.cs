@@ -31,8 +31,8 @@ internal static class FigureEars
                 case Species.Rabbit:
                 {
                     float x = shift * 0.8f + s * 24;
-                    p.OTurnedEllipse(x, 84, 15, 44, -s * 8, fur.Main);
-                    if (!back) p.TurnedEllipse(x, 80, 7.5f, 32, -s * 8, fur.Accent);
+                    p.OTurnedEllipse(x, 82, 15, 42, -s * 8, fur.Main);
+                    if (!back) p.TurnedEllipse(x, 78, 7.5f, 30, -s * 8, fur.Accent);
                     break;
                 }
                 case Species.Owl:

@@ -127,11 +127,7 @@ internal static class FigureHead
         {
             bool pink = sp == Species.Cat || sp == Species.Rabbit;
             if (pink) p.Ellipse(nx, -12, 6.5f, 4.8f, fur.Nose);
-            else
-            {
-                p.Ellipse(nx, -12, 9.5f, 6.8f, fur.Nose);
-                p.Ellipse(nx - 2.5f, -10, 3.5f, 2, Palette.TextLight.WithAlpha(0.6f));
-            }
+            else p.Ellipse(nx, -12, 9.5f, 6.8f, fur.Nose);
             if (face.Mouth != Mouth.BigSmile) p.Line(nx, -15, nx, -22, 3, Palette.Ink);
         }
         Mouths(p, sp, nx, sp == Species.Owl ? -30f : -24f, face.Mouth);
@@ -144,20 +140,18 @@ internal static class FigureHead
         switch (eyes)
         {
             case Eyes.Closed:
-                p.Arc(x, y + 4, 9 * w * size, 200, 340, 3.8f, Palette.Ink, 8);
+                p.Arc(x, y + 4, 9 * w * size, 200, 340, 3.8f, Palette.Ink);
                 break;
             case Eyes.Happy:
-                p.Arc(x, y - 6, 10 * w * size, 20, 160, 4.4f, Palette.Ink, 8);
+                p.Arc(x, y - 6, 10 * w * size, 20, 160, 4.4f, Palette.Ink);
                 break;
             case Eyes.Down:
                 p.Ellipse(x, y - 2, 9 * w * size, 11 * size, Palette.Ink);
-                p.Circle(x - 2.5f * w, y + 2, 3.4f * size, Palette.TextLight);
-                p.Circle(x + 2.5f * w, y - 6, 1.8f * size, Palette.TextLight);
+                p.Circle(x - 2.5f * w, y + 2, 3.6f * size, Palette.TextLight);
                 break;
             default:
                 p.Ellipse(x, y, 9.5f * w * size, 12.5f * size, Palette.Ink);
-                p.Circle(x - 3f * w, y + 5, 3.9f * size, Palette.TextLight);
-                p.Circle(x + 3f * w, y - 4.5f, 1.9f * size, Palette.TextLight);
+                p.Circle(x - 3f * w, y + 4.5f, 4.2f * size, Palette.TextLight);
                 break;
         }
     }
@@ -171,14 +165,14 @@ internal static class FigureHead
                 p.Ellipse(x, y - 6, 8, 4.5f, Tongue);
                 break;
             case Mouth.Frown:
-                p.Arc(x, y - 9, 9, 35, 145, 3.6f, Palette.Ink, 8);
+                p.Arc(x, y - 9, 9, 35, 145, 3.6f, Palette.Ink);
                 break;
             case Mouth.Talk:
                 p.Ellipse(x, y, 8, 7, MouthDark);
                 p.Ellipse(x, y - 3, 5, 3, Tongue);
                 break;
             default:
-                p.Arc(x, y + 5, 10, 215, 325, 3.6f, Palette.Ink, 8);
+                p.Arc(x, y + 5, 10, 215, 325, 3.6f, Palette.Ink);
                 break;
         }
     }

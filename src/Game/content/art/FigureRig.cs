@@ -57,7 +57,7 @@ internal static class Poses
     public const float WalkStep = 0.62f;
     public const float JumpPeriod = 0.9f;
     public const float BlinkPeriod = 3.4f;
-    public const float JumpHeight = 60f;
+    public const float JumpHeight = 50f;
 
     /// <summary>A short blink every few seconds; the phase keeps a crowd from blinking together.</summary>
     public static bool Blinking(float time, float phase)
@@ -89,7 +89,8 @@ internal static class Poses
                 break;
             }
             case CustomerPose.Happy:
-                r = Happy(time + phase);
+                // The jump starts from its crouch when the pose begins, whatever the look.
+                r = Happy(time);
                 break;
             case CustomerPose.Sad:
             {
@@ -120,7 +121,8 @@ internal static class Poses
                 r.TailWag = MathF.Sin((time + phase) * Tau / 1.4f);
                 break;
             default: // Idle
-                r = Rig.Standing(View.Front, 0.38f);
+                // Waiting customers look about them now and then.
+                r = Rig.Standing(View.Front, 0.3f + 0.35f * MathF.Sin((time + phase) * Tau / 5.5f));
                 r.Breath = 1f + 0.022f * breath;
                 r.HeadDy = breath * 1.6f;
                 r.ArmNear = 10f + breath * 2f;
@@ -155,8 +157,8 @@ internal static class Poses
             r.Lift = JumpHeight * MathF.Sin(q * MathF.PI);
             // Stretched while moving fast, round at the top of the arc.
             float speed = MathF.Abs(MathF.Cos(q * MathF.PI));
-            r.SquashY = 1f + 0.12f * speed;
-            r.SquashX = 1f - 0.08f * speed;
+            r.SquashY = 1f + 0.08f * speed;
+            r.SquashX = 1f - 0.06f * speed;
             r.ArmNear = r.ArmFar = 140f + 12f * MathF.Sin(q * MathF.PI * 2f);
         }
         else

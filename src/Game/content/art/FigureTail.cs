@@ -29,17 +29,17 @@ internal static class FigureTail
                 break;
             case Species.Cat:
             {
-                float dir = back ? 0.4f : -1f;
-                Span<Vector2> curve = stackalloc Vector2[]
-                {
-                    new(bx, by - 8), new(bx + dir * 22, by - 6), new(bx + dir * 38, by + 10),
-                    new(bx + dir * 42 + wag * 4, by + 32), new(bx + dir * 34 + wag * 8, by + 50),
-                };
-                Color edge = Palette.OutlineOf(fur.Main);
-                p.Curve(curve, 13 + 2 * Pen.O, edge);
-                p.Circle(curve[4].X, curve[4].Y, 6.5f + Pen.O, edge);
-                p.Curve(curve, 13, fur.Main);
-                p.Circle(curve[4].X, curve[4].Y, 6.5f, fur.Main.Darken(0.15f));
+                // A curl: a thick arc rising from the body, swaying with the wag.
+                float dir = back ? 0.5f : -1f;
+                float cx = bx + dir * 10f + wag * 3f, cy = by + 16f;
+                float a0 = back ? -70f : 250f, a1 = back ? 60f : 110f;
+                if (back) { a0 += wag * 8f; a1 += wag * 8f; }
+                else { a0 -= wag * 8f; a1 -= wag * 8f; }
+                float lo = MathF.Min(a0, a1), hi = MathF.Max(a0, a1);
+                p.Arc(cx, cy, 26, lo, hi, 13 + 2 * Pen.O, Palette.OutlineOf(fur.Main));
+                p.Arc(cx, cy, 26, lo, hi, 13, fur.Main);
+                float tip = (back ? hi : lo) * MathF.PI / 180f;
+                p.Circle(cx + MathF.Cos(tip) * 26, cy + MathF.Sin(tip) * 26, 6.5f, fur.Main.Darken(0.15f));
                 break;
             }
             case Species.Fox:

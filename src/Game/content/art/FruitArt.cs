@@ -41,20 +41,16 @@ internal static class FruitArt
 
     private static void BananaBunch(in Pen p)
     {
-        Span<Vector2> arc = stackalloc Vector2[9];
-        Span<Vector2> lit = stackalloc Vector2[5];
         for (int k = 0; k < 2; k++)
         {
-            float dy = k * 9f, dx = k * -3f;
-            Shapes.ArcPoints(arc, dx, 32 - dy, 40, 40, 212, 328);
+            float dy = k * 9f, dx = k * -2f;
             Color c = k == 0 ? Banana.Darken(0.08f) : Banana;
-            p.Curve(arc, 13 + 2 * Pen.O, Palette.OutlineOf(c));
-            p.Curve(arc, 13, c);
-            Shapes.ArcPoints(lit, dx, 34 - dy, 40, 40, 240, 300);
-            p.Curve(lit, 3.5f, c.Lighten(0.45f));
+            p.Arc(dx, 30 - dy, 32, 220, 320, 13 + 2 * Pen.O, Palette.OutlineOf(c));
+            p.Arc(dx, 30 - dy, 32, 220, 320, 13, c);
+            p.Arc(dx, 32 - dy, 32, 245, 295, 3.5f, c.Lighten(0.45f));
         }
-        p.OCapsule(30, 8, 33, 14, 3.4f, Stem);
-        p.Circle(-32, 6, 3.2f, Stem);
+        p.OCapsule(23, 10, 26, 16, 3f, Stem);
+        p.Circle(-25, 9, 3f, Stem);
     }
 
     private static void OrangeFruit(in Pen p)

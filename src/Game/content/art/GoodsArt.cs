@@ -9,6 +9,10 @@ namespace Korv;
 public static class GoodsArt
 {
     public const float DesignSize = 64f;
+
+    /// <summary>The drawings are laid out on a 64-unit grid; their outlines need a little more, so the
+    /// 68 units around them are what fills the requested size.</summary>
+    internal const float DesignBox = 68f;
     public static readonly int Count = (int)GoodId.Can + 1;
 
     private static readonly int[] Department = BuildDepartments();
@@ -27,7 +31,7 @@ public static class GoodsArt
     public static void Draw(ICanvas c, GoodId good, float size, float alpha)
     {
         if (alpha <= 0f || size <= 0f) return;
-        Draw(new Pen(c, 0, 0, size / DesignSize, size / DesignSize, alpha), good);
+        Draw(new Pen(c, 0, 0, size / DesignBox, size / DesignBox, alpha), good);
     }
 
     internal static void Draw(in Pen p, GoodId good)

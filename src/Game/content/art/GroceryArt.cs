@@ -57,9 +57,9 @@ internal static class GroceryArt
         p.OEllipse(0, 8, 10, 13, Egg);
         p.Gleam(-3, 14, 3, 4);
         p.SBox(0, -14, 56, 22, 7, Tray);
-        p.Arc(-14, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f), 6);
-        p.Arc(14, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f), 6);
-        p.Arc(0, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f), 6);
+        p.Arc(-14, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f));
+        p.Arc(14, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f));
+        p.Arc(0, -4, 9, 200, 340, 2.5f, Tray.Darken(0.2f));
     }
 
     private static void Cheese(in Pen p)

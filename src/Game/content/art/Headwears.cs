@@ -18,7 +18,7 @@ internal static class Headwears
                 Dome(p, 0, 34, 47, hat);
                 if (back) p.Box(0, 37, 26, 7, 3, hat.Darken(0.25f));
                 else p.OEllipse(turn * 36, 34, 52 - 14 * at, 8, hat.Darken(0.12f));
-                p.OCircle(0, 81, 5.5f, hat.Darken(0.15f));
+                p.Circle(0, 81, 5.5f, hat.Darken(0.2f));
                 break;
             case Headwear.Beanie:
                 Dome(p, 0, 28, 54, hat);
@@ -51,7 +51,7 @@ internal static class Headwears
                 }
                 break;
             case Headwear.Headset:
-                p.Arc(0, 0, Rx + 4, 20, 160, 7, HeadsetGrey, 12);
+                p.Arc(0, 0, Rx + 4, 20, 160, 7, HeadsetGrey);
                 for (int side = -1; side <= 1; side += 2)
                     p.OBox(side * (Rx + 2) - turn * 6, 0, 16, 30, 7, HeadsetGrey);
                 if (!back)
@@ -69,7 +69,6 @@ internal static class Headwears
     private static void Dome(in Pen p, float x, float y, float r, Color c)
     {
         p.Sector(x, y, 0, r + Pen.O, 0, 180, Palette.OutlineOf(c));
-        p.Box(x, y, 2 * r + 2 * Pen.O, 2 * Pen.O, Pen.O, Palette.OutlineOf(c));
         p.Sector(x, y, 0, r, 0, 180, c);
         p.Ellipse(x - r * 0.35f, y + r * 0.62f, r * 0.3f, r * 0.14f, c.Lighten(0.35f));
     }

@@ -22,8 +22,8 @@ internal static class PackedArt
 
     private static void LunchBox(in Pen p)
     {
-        p.Arc(0, 10, 13, 0, 180, 5 + 2 * Pen.O, Palette.OutlineOf(Palette.Teal), 10);
-        p.Arc(0, 10, 13, 0, 180, 5, Palette.Teal.Darken(0.1f), 10);
+        p.Arc(0, 10, 13, 0, 180, 5 + 2 * Pen.O, Palette.OutlineOf(Palette.Teal));
+        p.Arc(0, 10, 13, 0, 180, 5, Palette.Teal.Darken(0.1f));
         p.SBox(0, -8, 56, 38, 9, Palette.Teal);
         p.Box(0, 4, 56, 4, 2, Palette.Teal.Darken(0.2f));
         p.OBox(0, 4, 12, 9, 3, Palette.Yellow);

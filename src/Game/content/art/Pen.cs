@@ -74,8 +74,20 @@ internal readonly struct Pen
     public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) =>
         C.FillTriangle(P(ax, ay), P(bx, by), P(cx, cy), K(c));
 
-    public void Line(float ax, float ay, float bx, float by, float thickness, Color c) =>
-        C.Line(P(ax, ay), P(bx, by), thickness * S, K(c));
+    /// <summary>
+    /// A straight stroke, drawn as a thin quad rather than the canvas's line: on the desktop a line is a
+    /// different kind of primitive from every other shape, and each switch between kinds costs a draw
+    /// call of its own, which adds up over the hundreds of whiskers, seams and stripes of a crowd.
+    /// </summary>
+    public void Line(float ax, float ay, float bx, float by, float thickness, Color c)
+    {
+        Vector2 a = P(ax, ay), b = P(bx, by), d = b - a;
+        float len = d.Length();
+        if (len < 1e-4f) return;
+        Vector2 n = new Vector2(-d.Y, d.X) * (thickness * S * 0.5f / len);
+        Span<Vector2> q = stackalloc Vector2[] { a + n, b + n, b - n, a - n };
+        C.FillPolygon(q, K(c));
+    }
 
     /// <summary>A filled convex polygon (or a star-shaped one whose first point sees all the others).</summary>
     public void Poly(ReadOnlySpan<Vector2> pts, Color c)
@@ -95,12 +107,16 @@ internal readonly struct Pen
         C.Polyline(q, thickness * S, K(c));
     }
 
-    /// <summary>A thick arc of a circle (angles in degrees, counter-clockwise from +x).</summary>
-    public void Arc(float cx, float cy, float r, float a0, float a1, float thickness, Color c, int segments = 10)
+    /// <summary>A thick arc with round ends (angles in degrees, counter-clockwise from +x): smiles, closed eyes.</summary>
+    public void Arc(float cx, float cy, float r, float a0, float a1, float thickness, Color c)
     {
-        Span<Vector2> q = stackalloc Vector2[segments + 1];
-        Shapes.ArcPoints(q, cx, cy, r, r, a0, a1);
-        Curve(q, thickness, c);
+        float h = thickness * 0.5f;
+        Sector(cx, cy, MathF.Max(0, r - h), r + h, a0, a1, c);
+        // Thin strokes need no caps: at their size the flat ends do not show.
+        if (thickness < 6f) return;
+        float r0 = a0 * MathF.PI / 180f, r1 = a1 * MathF.PI / 180f;
+        Circle(cx + MathF.Cos(r0) * r, cy + MathF.Sin(r0) * r, h, c);
+        Circle(cx + MathF.Cos(r1) * r, cy + MathF.Sin(r1) * r, h, c);
     }
 
     /// <summary>A ring sector; mirrored pens mirror the angles so the picture turns as a whole.</summary>
@@ -115,7 +131,7 @@ internal readonly struct Pen
     /// <summary>A stadium from a to b with round ends (limbs, handles, stems).</summary>
     public void Capsule(float ax, float ay, float bx, float by, float r, Color c)
     {
-        Span<Vector2> q = stackalloc Vector2[18];
+        Span<Vector2> q = stackalloc Vector2[14];
         Shapes.CapsulePoints(q, ax, ay, bx, by, r);
         Poly(q, c);
     }
@@ -168,13 +184,15 @@ internal readonly struct Pen
         Box(cx, cy, w, h, r, fill);
     }
 
-    /// <summary>A shaded card: outline, darker bottom band, lighter top band.</summary>
-    public void SBox(float cx, float cy, float w, float h, float r, Color fill)
+    /// <summary>A shaded card: outline, darker bottom band, lighter top band (left out when something
+    /// will cover the top anyway).</summary>
+    public void SBox(float cx, float cy, float w, float h, float r, Color fill, bool lit = true)
     {
         Box(cx, cy, w + 2 * O, h + 2 * O, r + O, Palette.OutlineOf(fill));
         Box(cx, cy, w, h, r, fill.Darken(0.12f));
         float band = MathF.Min(h * 0.14f, 10f);
         Box(cx, cy + band * 0.5f, w, h - band, r, fill);
+        if (!lit) return;
         float lh = MathF.Min(h * 0.16f, 9f);
         Box(cx - w * 0.06f, cy + h * 0.5f - lh * 0.5f - MathF.Min(r * 0.5f, 6f), w * 0.7f, lh, lh * 0.5f, fill.Lighten(0.3f));
     }
@@ -191,27 +209,27 @@ internal readonly struct Pen
         TurnedEllipse(cx, cy, rx, ry, deg, fill);
     }
 
-    /// <summary>A polygon with a rounded outline: the outline is a thick closed curve under the fill.</summary>
+    /// <summary>A convex polygon with a soft outline: a rounded, slightly bigger copy in the outline colour under it.</summary>
     public void OPoly(ReadOnlySpan<Vector2> pts, Color fill)
     {
-        int n = Math.Min(pts.Length, MaxPoints - 1);
-        Span<Vector2> ring = stackalloc Vector2[n + 1];
-        pts[..n].CopyTo(ring);
-        ring[n] = pts[0];
-        Curve(ring, 2 * O, Palette.OutlineOf(fill));
+        int n = Math.Min(pts.Length, MaxPoints / 3);
+        Span<Vector2> ring = stackalloc Vector2[n * 3];
+        int k = Shapes.Outset(pts[..n], ring, O);
+        Poly(ring[..k], Palette.OutlineOf(fill));
         Poly(pts, fill);
     }
 
-    /// <summary>Like <see cref="OPoly"/> for star-shaped outlines drawn as a fan from a centre point:
-    /// pts[0] is the centre, the rest is the rim.</summary>
+    /// <summary>Like <see cref="OPoly"/> for star-shaped outlines drawn as a fan: pts[0] is the centre, the
+    /// rest is the rim with its first point repeated at the end.</summary>
     public void OFan(ReadOnlySpan<Vector2> pts, Color fill)
     {
-        ReadOnlySpan<Vector2> rim = pts[1..];
-        int n = Math.Min(rim.Length, MaxPoints - 1);
-        Span<Vector2> ring = stackalloc Vector2[n + 1];
-        rim[..n].CopyTo(ring);
-        ring[n] = rim[0];
-        Curve(ring, 2 * O, Palette.OutlineOf(fill));
+        ReadOnlySpan<Vector2> rim = pts[1..^1];
+        int n = Math.Min(rim.Length, MaxPoints / 3 - 1);
+        Span<Vector2> fan = stackalloc Vector2[n * 3 + 2];
+        int k = Shapes.Outset(rim[..n], fan[1..], O);
+        fan[0] = pts[0];
+        fan[k + 1] = fan[1];
+        Poly(fan[..(k + 2)], Palette.OutlineOf(fill));
         Poly(pts, fill);
     }
 
@@ -238,11 +256,7 @@ internal readonly struct Pen
     public void Gleam(float x, float y, float rx, float ry) => Ellipse(x, y, rx, ry, Gleams.Soft);
 
     /// <summary>The soft shadow under anything standing on the floor.</summary>
-    public void Shadow(float x, float y, float rx)
-    {
-        Ellipse(x, y, rx * 1.12f, rx * 0.26f, Shadows.Outer);
-        Ellipse(x, y, rx, rx * 0.2f, Shadows.Inner);
-    }
+    public void Shadow(float x, float y, float rx) => Ellipse(x, y, rx, rx * 0.22f, Shadows.Floor);
 }
 
 internal static class Gleams
@@ -252,6 +266,5 @@ internal static class Gleams
 
 internal static class Shadows
 {
-    public static readonly Color Outer = Palette.TextDark.WithAlpha(0.12f);
-    public static readonly Color Inner = Palette.TextDark.WithAlpha(0.2f);
+    public static readonly Color Floor = Palette.TextDark.WithAlpha(0.22f);
 }

@@ -36,7 +36,7 @@ internal static class PopcornArt
 
     public static void Bucket(in Pen p)
     {
-        Heap(p, 14, 22);
+        Heap(p, 11, 22);
         Span<Vector2> tub = stackalloc Vector2[] { new(-24, 16), new(24, 16), new(17, -29), new(-17, -29) };
         p.OPoly(tub, Palette.Red);
         Span<Vector2> s1 = stackalloc Vector2[] { new(-13, 16), new(-4, 16), new(-3, -29), new(-9, -29) };
@@ -48,7 +48,7 @@ internal static class PopcornArt
 
     private static void Box(in Pen p)
     {
-        Heap(p, 12, 18);
+        Heap(p, 11, 18);
         p.SBox(0, -8, 40, 44, 6, Palette.Blue);
         Stars.Draw(p, 0, -8, 11, Palette.Yellow);
         Span<Vector2> flapL = stackalloc Vector2[] { new(-20, 14), new(-6, 14), new(-12, 22), new(-24, 20) };
@@ -59,7 +59,7 @@ internal static class PopcornArt
 
     private static void Bag(in Pen p)
     {
-        Heap(p, 12, 17);
+        Heap(p, 11, 17);
         Span<Vector2> bag = stackalloc Vector2[] { new(-19, 14), new(19, 14), new(22, -29), new(-22, -29) };
         p.OPoly(bag, Palette.Yellow);
         p.Box(0, -8, 40, 14, 4, Palette.Red);

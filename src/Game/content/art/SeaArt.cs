@@ -32,16 +32,17 @@ internal static class SeaArt
         Span<Vector2> dorsal = stackalloc Vector2[] { new(-8, 12), new(8, 13), new(-4, 22) };
         p.OPoly(dorsal, fin);
         p.SEllipse(2, 0, 24, 15, c);
-        p.Arc(-8, 0, 10, -50, 50, 2.6f, c.Darken(0.2f), 6);
-        p.Arc(-15, 0, 8, -50, 50, 2.6f, c.Darken(0.2f), 6);
+        p.Arc(-8, 0, 10, -50, 50, 2.6f, c.Darken(0.2f));
+        p.Arc(-15, 0, 8, -50, 50, 2.6f, c.Darken(0.2f));
         p.Circle(14, 3, 5.5f, Palette.TextLight);
         p.Circle(15, 3, 3.2f, Palette.Ink);
         p.Circle(13.8f, 4.5f, 1.2f, Palette.TextLight);
-        p.Arc(22, -4, 3.5f, 200, 290, 2, c.Darken(0.35f), 4);
+        p.Arc(22, -4, 3.5f, 200, 290, 2, c.Darken(0.35f));
     }
 
-    private static void Shrimp(in Pen p)
+    private static void Shrimp(in Pen at)
     {
+        Pen p = at.At(3, -1);
         // A curled body: overlapping rings along a C, thick at the head, thin at the tail.
         Span<Vector3> seg = stackalloc Vector3[7];
         for (int i = 0; i < seg.Length; i++)
@@ -90,6 +91,6 @@ internal static class SeaArt
         p.OCircle(7, 18, 4.5f, Palette.TextLight);
         p.Circle(-6.5f, 18, 2.4f, Palette.Ink);
         p.Circle(7.5f, 18, 2.4f, Palette.Ink);
-        p.Arc(0, -2, 6, 210, 330, 2.2f, Palette.Ink, 6);
+        p.Arc(0, -2, 6, 210, 330, 2.2f, Palette.Ink);
     }
 }

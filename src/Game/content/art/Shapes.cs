@@ -81,4 +81,50 @@ internal static class Shapes
             pts[i] = new Vector2(cx + x * c - y * s, cy + x * s + y * c);
         }
     }
+
+    /// <summary>
+    /// The outline ring of a polygon as a bigger polygon: every edge pushed out by d, convex corners
+    /// rounded with three points, concave corners (of star shapes) mitred. Returns the points written
+    /// (at most three per corner). One fill of this under the shape replaces a thick stroked outline.
+    /// </summary>
+    public static int Outset(ReadOnlySpan<Vector2> pts, Span<Vector2> into, float d)
+    {
+        int n = pts.Length;
+        float area = 0;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = pts[i], b = pts[(i + 1) % n];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        // Outward normal of edge a→b: to the right of the direction for counter-clockwise polygons.
+        float side = area >= 0 ? 1f : -1f;
+        int k = 0;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 prev = pts[(i + n - 1) % n], cur = pts[i], next = pts[(i + 1) % n];
+            Vector2 e0 = Normalize(cur - prev), e1 = Normalize(next - cur);
+            var n0 = new Vector2(e0.Y, -e0.X) * side;
+            var n1 = new Vector2(e1.Y, -e1.X) * side;
+            float turn = (e0.X * e1.Y - e0.Y * e1.X) * side;
+            if (turn >= 0)
+            {
+                into[k++] = cur + n0 * d;
+                into[k++] = cur + Normalize(n0 + n1) * d;
+                into[k++] = cur + n1 * d;
+            }
+            else
+            {
+                Vector2 mid = n0 + n1;
+                float len2 = mid.LengthSquared();
+                into[k++] = cur + (len2 > 1e-6f ? mid * (2f / len2) : n0) * d;
+            }
+        }
+        return k;
+    }
+
+    private static Vector2 Normalize(Vector2 v)
+    {
+        float l = v.Length();
+        return l > 1e-6f ? v / l : new Vector2(1, 0);
+    }
 }

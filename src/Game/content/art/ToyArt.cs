@@ -74,8 +74,9 @@ internal static class ToyArt
         p.Circle(16, -18, 3.5f, Metal);
     }
 
-    private static void Duck(in Pen p)
+    private static void Duck(in Pen at)
     {
+        Pen p = at.At(-2, 0);
         Span<Vector3> body = stackalloc Vector3[] { new(-4, -12, 18), new(10, -14, 14), new(-20, -6, 8) };
         p.Blob(body, DuckYellow);
         p.SCircle(8, 12, 14, DuckYellow);

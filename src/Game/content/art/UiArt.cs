@@ -226,8 +226,8 @@ public static class UiArt
                 p.Box(10, 0, 13, 42, 4, ink);
                 break;
             case UiIcon.Refresh:
-                p.Arc(0, 0, 18, 40, 320, 13, rim, 14);
-                p.Arc(0, 0, 18, 40, 320, 8, ink, 14);
+                p.Arc(0, 0, 18, 40, 320, 13, rim);
+                p.Arc(0, 0, 18, 40, 320, 8, ink);
                 p.Tri(10, 22, 26, 10, 22, 28, ink);
                 break;
         }
@@ -235,12 +235,10 @@ public static class UiArt
 
     private static void Rimmed(in Pen p, ReadOnlySpan<Vector2> pts, Color fill, Color rim)
     {
-        int n = pts.Length;
-        Span<Vector2> ring = stackalloc Vector2[n + 1];
-        pts.CopyTo(ring);
-        ring[n] = pts[0];
-        p.Curve(ring, 8, rim);
-        p.Poly(pts, fill);
-        p.Curve(ring, 3, fill);
+        Span<Vector2> ring = stackalloc Vector2[pts.Length * 3];
+        int k = Shapes.Outset(pts, ring, 4f);
+        p.Poly(ring[..k], rim);
+        k = Shapes.Outset(pts, ring, 1.5f);
+        p.Poly(ring[..k], fill);
     }
 }

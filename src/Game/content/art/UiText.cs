@@ -20,10 +20,14 @@ public static class UiText
         {
             Color o = outline.WithAlpha(alpha);
             float w = outlineWidth, d = w * 0.7071f;
-            c.Text(text, x - w, ty, size, o, align); c.Text(text, x + w, ty, size, o, align);
-            c.Text(text, x, ty - w, size, o, align); c.Text(text, x, ty + w, size, o, align);
+            // Four diagonal copies make a thin outline; thick ones need the four straight ones too.
             c.Text(text, x - d, ty - d, size, o, align); c.Text(text, x + d, ty - d, size, o, align);
             c.Text(text, x - d, ty + d, size, o, align); c.Text(text, x + d, ty + d, size, o, align);
+            if (outlineWidth > 2.5f)
+            {
+                c.Text(text, x - w, ty, size, o, align); c.Text(text, x + w, ty, size, o, align);
+                c.Text(text, x, ty - w, size, o, align); c.Text(text, x, ty + w, size, o, align);
+            }
         }
         c.Text(text, x, ty, size, color.WithAlpha(alpha), align);
         c.SetTransform(localToScreen);

@@ -30,8 +30,9 @@ internal static class VegetableArt
         }
     }
 
-    public static void Carrot(in Pen p)
+    public static void Carrot(in Pen at)
     {
+        Pen p = at.At(0, -2.5f);
         p.OTurnedEllipse(8, 22, 5, 13, -20, DarkLeaf);
         p.OTurnedEllipse(16, 20, 5, 12, -50, Leaf);
         p.OTurnedEllipse(2, 24, 5, 11, 5, Leaf);
@@ -111,8 +112,8 @@ internal static class VegetableArt
         Span<Vector3> bulb = stackalloc Vector3[] { new(0, -6, 21), new(0, 6, 13), new(0, 14, 6) };
         p.Blob(bulb, OnionSkin);
         Color line = OnionSkin.Darken(0.2f);
-        p.Arc(-26, -6, 24, -40, 40, 2.2f, line, 8);
-        p.Arc(26, -6, 24, 140, 220, 2.2f, line, 8);
+        p.Arc(-26, -6, 24, -40, 40, 2.2f, line);
+        p.Arc(26, -6, 24, 140, 220, 2.2f, line);
         p.OCapsule(0, 18, 1, 27, 3, Leaf);
         p.Line(-5, -27, -7, -31, 2, line);
         p.Line(0, -27, 0, -32, 2, line);
@@ -132,8 +133,7 @@ internal static class VegetableArt
         p.Line(5, 10, 4, -20, 2.5f, groove);
         p.Gleam(-14, 2, 3.5f, 7);
         p.OEllipse(0, 18, 11, 5, DarkLeaf);
-        Span<Vector2> stem = stackalloc Vector2[] { new(0, 20), new(1, 26), new(5, 30), new(10, 30) };
-        p.Curve(stem, 5 + 2 * Pen.O, Palette.OutlineOf(DarkLeaf));
-        p.Curve(stem, 5, DarkLeaf);
+        p.Arc(10, 20, 10, 90, 180, 5 + 2 * Pen.O, Palette.OutlineOf(DarkLeaf));
+        p.Arc(10, 20, 10, 90, 180, 5, DarkLeaf);
     }
 }

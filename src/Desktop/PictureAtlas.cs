@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Korv.Desktop;
+
+/// <summary>
+/// One big texture that holds every kept picture, so that all of them draw in a single batch: a
+/// software renderer pays per texture switch, not per quad. Space is handed out in slots rounded up to
+/// 32-pixel steps, on shelves of equal height; a freed slot is reused by the next picture of its size.
+/// </summary>
+internal sealed class PictureAtlas : IDisposable
+{
+    public const int Side = 2048;
+    private const int Step = 32;
+
+    private sealed class Shelf
+    {
+        public int Y, Height, X;
+    }
+
+    private readonly List<Shelf> _shelves = new();
+    private readonly Dictionary<(int, int), Stack<Rectangle>> _free = new();
+    private int _nextShelfY;
+
+    public PictureAtlas()
+    {
+        Target = Raylib.LoadRenderTexture(Side, Side);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+    }
+
+    public RenderTexture2D Target { get; }
+
+    /// <summary>The slot size a picture of that many pixels takes.</summary>
+    public static (int w, int h) SlotSize(int w, int h) => (RoundUp(w), RoundUp(h));
+
+    public bool TryAllocate(int w, int h, out Rectangle slot)
+    {
+        (int sw, int sh) = SlotSize(w, h);
+        slot = default;
+        if (sw > Side || sh > Side) return false;
+        if (_free.TryGetValue((sw, sh), out Stack<Rectangle>? stack) && stack.Count > 0)
+        {
+            slot = stack.Pop();
+            return true;
+        }
+        foreach (Shelf s in _shelves)
+        {
+            if (s.Height != sh || s.X + sw > Side) continue;
+            slot = new Rectangle(s.X, s.Y, sw, sh);
+            s.X += sw;
+            return true;
+        }
+        if (_nextShelfY + sh > Side) return false;
+        var shelf = new Shelf { Y = _nextShelfY, Height = sh, X = sw };
+        _nextShelfY += sh;
+        _shelves.Add(shelf);
+        slot = new Rectangle(0, shelf.Y, sw, sh);
+        return true;
+    }
+
+    public void Free(Rectangle slot)
+    {
+        var key = ((int)slot.Width, (int)slot.Height);
+        if (!_free.TryGetValue(key, out Stack<Rectangle>? stack)) _free[key] = stack = new Stack<Rectangle>();
+        stack.Push(slot);
+    }
+
+    private static int RoundUp(int v) => Math.Max(Step, (v + Step - 1) / Step * Step);
+
+    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+}

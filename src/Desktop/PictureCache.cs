@@ -1,0 +1,156 @@
+using System.Numerics;
+using Korv.Engine;
+using Raylib_cs;
+
+namespace Korv.Desktop;
+
+/// <summary>
+/// Keeps drawables that change rarely as pictures in one atlas texture: each is rendered once (at twice
+/// its on-screen size, which also smooths its edges) and then drawn as one quad while its version and
+/// size hold, and all of them draw in one batch. Renders happen between frames, a limited number at a
+/// time so that a screen full of new pictures does not stall one frame; until its picture is ready a
+/// drawable is drawn directly. Pictures unused for a while give their space back.
+/// </summary>
+internal sealed class PictureCache : IDisposable
+{
+    private const float Supersample = 2f;
+    private const int PaddingPixels = 3;
+    private const int RendersPerFrame = 32;
+    private const int EvictAfterFrames = 240;
+
+    private sealed class Entry
+    {
+        public Rectangle Slot;
+        public bool HasSlot;
+        public bool Ready;
+        public long Version;
+        public float Scale;
+        public PictureInfo Info;
+        public int PixelWidth, PixelHeight;
+        public long LastUsedFrame;
+        public bool Queued;
+        public PictureInfo WantedInfo;
+        public float WantedScale;
+    }
+
+    private readonly Dictionary<Drawable, Entry> _entries = new();
+    private readonly List<Drawable> _queue = new();
+    private readonly List<Drawable> _evict = new();
+    private PictureAtlas? _atlas;
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
+    public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha)
+    {
+        float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        float scale = onScreen * Supersample;
+        if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
+        if (info.Width * scale > PictureAtlas.Side / 2 || info.Height * scale > PictureAtlas.Side / 2) return false;
+
+        if (!_entries.TryGetValue(d, out Entry? e))
+        {
+            e = new Entry();
+            _entries[d] = e;
+        }
+        e.LastUsedFrame = _frame;
+        bool sizeOk = e.Ready && scale >= e.Scale * 0.85f && scale <= e.Scale * 1.18f &&
+                      e.Info.Width == info.Width && e.Info.Height == info.Height;
+        if (!sizeOk || e.Version != info.Version)
+        {
+            e.WantedInfo = info;
+            e.WantedScale = scale;
+            if (!e.Queued) { e.Queued = true; _queue.Add(d); }
+            // A picture of the right size but an older version is shown for the frame or two until the
+            // new one is ready; a picture of the wrong size is not.
+            if (!sizeOk) return false;
+        }
+        Blit(e, alpha);
+        return true;
+    }
+
+    /// <summary>Renders waiting pictures into the atlas and frees unused ones. Called outside any drawing.</summary>
+    public void RenderPending(RaylibCanvas canvas)
+    {
+        _frame++;
+        if (_frame % 30 == 0) Evict();
+        if (_queue.Count == 0) return;
+        _atlas ??= new PictureAtlas();
+        int done = 0;
+        Raylib.BeginTextureMode(_atlas.Target);
+        int i = 0;
+        for (; i < _queue.Count && done < RendersPerFrame; i++)
+        {
+            Drawable d = _queue[i];
+            if (!_entries.TryGetValue(d, out Entry? e)) continue;
+            e.Queued = false;
+            if (d.IsDestroyed) continue;
+            if (Render(canvas, d, e)) done++;
+        }
+        Raylib.EndTextureMode();
+        _queue.RemoveRange(0, i);
+    }
+
+    private bool Render(RaylibCanvas canvas, Drawable d, Entry e)
+    {
+        PictureInfo info = e.WantedInfo;
+        float s = e.WantedScale;
+        int w = (int)MathF.Ceiling(info.Width * s) + PaddingPixels * 2;
+        int h = (int)MathF.Ceiling(info.Height * s) + PaddingPixels * 2;
+        if (!e.HasSlot || PictureAtlas.SlotSize(w, h) != ((int)e.Slot.Width, (int)e.Slot.Height))
+        {
+            if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
+            if (!_atlas!.TryAllocate(w, h, out e.Slot)) return false;
+            e.HasSlot = true;
+        }
+        int sx = (int)e.Slot.X, sy = (int)e.Slot.Y;
+        // Clear only this slot: the scissor limits the clear as well as the drawing.
+        Raylib.BeginScissorMode(sx, sy, (int)e.Slot.Width, (int)e.Slot.Height);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Matrix3x2 toSlot = Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
+                           Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
+        canvas.BeginFrame();
+        d.Draw(canvas, toSlot, 1f);
+        canvas.EndFrame();
+        Raylib.EndScissorMode();
+        e.Ready = true;
+        e.Version = info.Version;
+        e.Info = info;
+        e.Scale = s;
+        e.PixelWidth = w;
+        e.PixelHeight = h;
+        return true;
+    }
+
+    private void Blit(Entry e, float alpha)
+    {
+        float pad = PaddingPixels / e.Scale;
+        Texture2D tex = _atlas!.Target.Texture;
+        // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
+        var source = new Rectangle(e.Slot.X, PictureAtlas.Side - e.Slot.Y - e.PixelHeight, e.PixelWidth, e.PixelHeight);
+        var dest = new Rectangle(e.Info.X - pad, e.Info.Y - pad, e.PixelWidth / e.Scale, e.PixelHeight / e.Scale);
+        // The frame draws premultiplied, so fading a picture scales all four channels.
+        byte a = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
+    }
+
+    private void Evict()
+    {
+        _evict.Clear();
+        foreach (KeyValuePair<Drawable, Entry> kv in _entries)
+            if (_frame - kv.Value.LastUsedFrame > EvictAfterFrames || kv.Key.IsDestroyed) _evict.Add(kv.Key);
+        foreach (Drawable d in _evict)
+        {
+            Entry e = _entries[d];
+            if (e.HasSlot) _atlas?.Free(e.Slot);
+            _entries.Remove(d);
+        }
+    }
+
+    public void Dispose()
+    {
+        _entries.Clear();
+        _atlas?.Dispose();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Korv;
+
+/// <summary>
+/// Figures move their limbs and faces at a cartoon's frame rate rather than every screen frame, so the
+/// desktop can keep each pose frame as a picture; their place on the floor still moves every frame.
+/// Each figure gets its own phase, so redraws spread over the screen frames.
+/// </summary>
+internal static class FigureFrames
+{
+    public const float FramesPerSecond = 20f;
+    private static int _next;
+
+    /// <summary>A phase in 0..1 for a new figure, spread by the golden ratio.</summary>
+    public static float NextPhase() => (Interlocked.Increment(ref _next) * 0.618034f) % 1f;
+
+    public static long FrameOf(float time, float phase) => (long)MathF.Floor(time * FramesPerSecond + phase);
+
+    /// <summary>The time a frame shows: the same for every screen frame the picture is kept.</summary>
+    public static float TimeOf(long frame, float phase) => (frame - phase) / FramesPerSecond;
+}
