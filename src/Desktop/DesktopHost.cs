@@ -59,7 +59,9 @@ internal static class DesktopHost
         bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (stats ? 0 : ConfigFlags.VSyncHint));
+        // No multisampling: nearly everything on screen is a kept picture, drawn at twice its size and
+        // so already smooth at the edges; multisampling would cost a software renderer a third of a frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (stats ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(width, height, "Tillmore");
         if (!Raylib.IsWindowReady())
         {
