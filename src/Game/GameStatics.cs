@@ -18,6 +18,12 @@ public static class GameStatics
     {
         AudioPlayer.ResetStatics();
         HomeScreen.ResetStatics();
+        ExitScreen.ResetStatics();
+        PlayerManager.ResetStatics();
+        PlatformServiceStatics.ResetStatics();
+        LocalizationService.ResetStatics();
+        ConfigManager.ResetStatics();
+        AdsController.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

@@ -5,15 +5,27 @@ namespace Korv;
 /// <summary>Every scene of the game by name.</summary>
 public static class SceneRegistry
 {
-    public const string Home = "Home";
+    public const string Home = HomeScene.Name;
+    public const string Main = MarketStandIn.Name;
     public const string Gallery = "Gallery";
     /// <summary>A scene with nothing in it: the baseline for frame-time measurements.</summary>
     public const string Empty = "Empty";
 
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(Home, HomePlaceholder.Build);
+        scenes.Register(Home, HomeScene.Build);
+        // A stand-in until the market is built: the play button's way there and back.
+        scenes.Register(Main, MarketStandIn.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
+        RegisterCloseOperations();
+    }
+
+    /// <summary>
+    /// Which close operation the exit popup's "yes" runs in each game scene. Runs after the run's statics
+    /// were reset, so the table is in place for the whole run; each game scene adds its line here.
+    /// </summary>
+    private static void RegisterCloseOperations()
+    {
     }
 }

@@ -3,8 +3,9 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// The home screen's run-wide switches: sound effects, music and vibration. They are loaded from the
-/// saved settings when the home scene starts; a switch never written counts as on and is written as 1.
+/// The home screen's run-wide state: the sound, music and vibration switches every scene reads, and two
+/// facts that must not repeat within one run of the app. The switches are loaded from the saved settings
+/// when the home scene starts; a switch never written counts as on and is written as 1.
 /// </summary>
 public partial class HomeScreen
 {
@@ -12,24 +13,60 @@ public partial class HomeScreen
     public static bool isMusic = true;
     public static bool isVibrate = true;
 
+    /// <summary>The rate-us popup or page has been offered in this run (the market asks too).</summary>
+    public static bool isRateOpenOnce;
+
+    /// <summary>The start-up language event has been logged in this run.</summary>
+    public static bool LanguageLogDone;
+
     internal static void ResetStatics()
     {
         isSound = true;
         isMusic = true;
         isVibrate = true;
+        isRateOpenOnce = false;
+        LanguageLogDone = false;
+        Instance = null;
     }
 
-    /// <summary>Reads the three switches, writing 1 for any never saved.</summary>
-    public static void LoadSwitches(SaveStore store)
+    /// <summary>A saved on/off setting: whether it holds 1; one never saved is on, and is saved as 1.</summary>
+    public bool GetSavedItem(string name) => ReadSwitch(Store, name);
+
+    public void SetSavedItem(string name, bool value) => Store.SetInt(name, value ? 1 : 0);
+
+    /// <summary>URL-escapes the text and writes every "+" as "%20" (the links' own escaping).</summary>
+    public string MyEscapeURL(string url) => Links.MyEscapeURL(url);
+
+    internal static bool ReadSwitch(SaveStore store, string name)
     {
-        isSound = ReadSwitch(store, "isSound");
-        isMusic = ReadSwitch(store, "isMusic");
-        isVibrate = ReadSwitch(store, "isVibrate");
+        if (!store.HasKey(name))
+        {
+            store.SetInt(name, 1);
+            return true;
+        }
+        int value = store.GetInt(name, int.MinValue);
+        // Only 1 means on; anything else a damaged save left there reads as off, and is said once here.
+        if (value != 0 && value != 1)
+            Runtime.Current?.Log.Warn($"home: the saved \"{name}\" holds no 0 or 1; the setting counts as off");
+        return value == 1;
     }
 
-    private static bool ReadSwitch(SaveStore store, string key)
+    /// <summary>
+    /// A fresh install gets its starting wallet and stock once; and a player who has not finished the
+    /// market tutorial never starts it short of cash, since its first step is paying for a refill.
+    /// </summary>
+    public static void SeedSavedState(SaveStore store)
     {
-        if (!store.HasKey(key)) store.SetInt(key, 1);
-        return store.GetInt(key, 1) == 1;
+        if (!store.HasKey(HomeSettings.InitialGameDataKey))
+        {
+            store.SetInt(HomeSettings.CoinKey, HomeSettings.StartingCoins);
+            store.SetInt(HomeSettings.CashKey, HomeSettings.StartingCash);
+            store.SetInt(HomeSettings.ScenePlayedCounterKey + 1, HomeSettings.StartingGroceryCounter);
+            for (int d = 2; d <= HomeSettings.DepartmentsWithStock; d++)
+                store.SetInt(HomeSettings.ScenePlayedCounterKey + d, HomeSettings.StartingOtherCounter);
+            store.SetInt(HomeSettings.InitialGameDataKey, 1);
+        }
+        if (!store.HasKey(HomeSettings.TutorialMainKey) && store.GetInt(HomeSettings.CashKey) <= HomeSettings.TutorialCashFloor)
+            store.SetInt(HomeSettings.CashKey, HomeSettings.StartingCash);
     }
 }

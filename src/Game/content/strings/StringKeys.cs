@@ -1,0 +1,92 @@
+namespace Korv;
+
+/// <summary>
+/// The keys of the string tables, so code names a text once and a typo is a compile error. The values
+/// are the keys themselves: the market, tutorial, notification and share keys keep the exact spelling
+/// the rest of the game was written against ("Fill Stock", "share detail", "tutorialmain1", ...).
+/// </summary>
+public static class StringKeys
+{
+    // Market, tutorial and mini-games.
+    public const string YourName = "YourName";
+    public const string FillStock = "Fill Stock";
+    public const string TutorialMain1 = "tutorialmain1";
+    public const string TutorialMain2 = "tutorialmain2";
+    public const string TutorialMain3 = "tutorialmain3";
+    public const string TutorialMain4 = "tutorialmain4";
+    public const string TutorialMain5 = "tutorialmain5";
+    public const string TutorialMain6 = "tutorialmain6";
+    public const string TutorialCarParking = "tutorialcarparking";
+    public const string TutorialHomeDelivery = "tutorialhomedelivery";
+    public const string Seconds = "Seconds";
+    public const string Orders = "Orders";
+    /// <summary>"Rank {0}": the leaderboard rank, with the number as argument 0.</summary>
+    public const string RankText = "RankText";
+
+    // The game's name, reminders and sharing.
+    public const string Tillmore = "Tillmore";
+    public const string NotificationTitle = "notificationtitle";
+    public const string ShareDetail = "share detail";
+    public const int NotificationCount = 21;
+
+    // Home screen and its panels.
+    public const string Play = "Play";
+    public const string Settings = "Settings";
+    public const string Sound = "Sound";
+    public const string Music = "Music";
+    public const string Vibration = "Vibration";
+    public const string On = "On";
+    public const string Off = "Off";
+    public const string Language = "Language";
+    public const string Languages = "Languages";
+    public const string MoreGames = "MoreGames";
+    public const string RateUs = "RateUs";
+    public const string Share = "Share";
+    public const string ShareCopied = "ShareCopied";
+    public const string PrivacyPolicy = "PrivacyPolicy";
+    public const string Feedback = "Feedback";
+    public const string ExitQuestion = "ExitQuestion";
+    public const string ExitConfirm = "ExitConfirm";
+    public const string Yes = "Yes";
+    public const string No = "No";
+    public const string UpdateAvailable = "UpdateAvailable";
+    public const string UpdateReady = "UpdateReady";
+    public const string UpdateNow = "UpdateNow";
+    public const string Later = "Later";
+    public const string Spin = "Spin";
+    public const string Close = "Close";
+    public const string OK = "OK";
+    public const string Loading = "Loading";
+    public const string Gallery = "Gallery";
+
+    // House ads and consent.
+    public const string Advertisement = "Advertisement";
+    /// <summary>"Ad closes in {0}": the seconds left as argument 0.</summary>
+    public const string AdClosesIn = "AdClosesIn";
+    public const string WatchToEnd = "WatchToEnd";
+    public const string Reward = "Reward";
+    public const string ConsentTitle = "ConsentTitle";
+    public const string ConsentBody = "ConsentBody";
+    public const string ConsentAccept = "ConsentAccept";
+    public const string ConsentDecline = "ConsentDecline";
+
+    // Leaving a game scene.
+    public const string LeaveGameQuestion = "LeaveGameQuestion";
+    public const string BackToMarket = "BackToMarket";
+
+    private static readonly string[] NotificationKeys = BuildNotificationKeys();
+
+    /// <summary>The key of reminder n, 1 to <see cref="NotificationCount"/> ("notification7"); built once.</summary>
+    public static string Notification(int n)
+    {
+        if (n < 1 || n > NotificationCount) throw new ArgumentOutOfRangeException(nameof(n), n, "reminders are numbered 1 to 21");
+        return NotificationKeys[n - 1];
+    }
+
+    private static string[] BuildNotificationKeys()
+    {
+        var keys = new string[NotificationCount];
+        for (int i = 0; i < keys.Length; i++) keys[i] = "notification" + (i + 1);
+        return keys;
+    }
+}

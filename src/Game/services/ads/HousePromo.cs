@@ -1,0 +1,33 @@
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>A small picture on a promotion card: a good, or a money or star icon for reward promotions.</summary>
+public readonly record struct PromoPicture(GoodId Good, UiIcon Icon = UiIcon.None)
+{
+    public static PromoPicture Of(GoodId good) => new(good);
+    public static PromoPicture Of(UiIcon icon) => new(default, icon);
+    public bool IsIcon => Icon != UiIcon.None;
+}
+
+/// <summary>
+/// What one house ad promotes: one of the game's own games or one of its rewards, drawn with the game's
+/// own art (a department badge or a reward icon, three goods or icons, and a customer who is having fun).
+/// </summary>
+public sealed class HousePromo
+{
+    public required string Title { get; init; }
+    public required string Subtitle { get; init; }
+    /// <summary>A short line for the banner strip.</summary>
+    public required string Tagline { get; init; }
+    /// <summary>The department whose badge the card shows; -1 for a reward promotion (see <see cref="BadgeIcon"/>).</summary>
+    public int Department { get; init; } = -1;
+    public UiIcon BadgeIcon { get; init; } = UiIcon.Star;
+    public required PromoPicture[] Pictures { get; init; }
+    public int CustomerCategory { get; init; }
+    public int CustomerTheme { get; init; } = CustomerLooks.FirstThemeId;
+    /// <summary>The card's colour: the department's own, or the reward's.</summary>
+    public Color Color => Department >= 0 ? DepartmentArt.Color(Department) : RewardColor;
+    public Color RewardColor { get; init; } = Palette.Purple;
+    public bool IsReward => Department < 0;
+}

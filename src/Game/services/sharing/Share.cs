@@ -1,0 +1,50 @@
+using Korv.Engine;
+
+using System.Collections;
+
+namespace Korv;
+
+/// <summary>
+/// The settings panel's share button: builds the recommendation text in the chosen language with the
+/// links to the game's two store pages, and shares it. Nothing is kept between shares; each tap shares
+/// again. Put it on a node that stays active while the button can be tapped (its routine runs there).
+/// </summary>
+public sealed class Share : Component
+{
+    public const string DetailKey = "share detail";
+    public const string NameKey = "Tillmore";
+    public const string FallbackDetail = "I am running my own market in Tillmore! Come and play with me:";
+
+    public LocalizedStringTable _localizedStringTable = LocalizedStringTable.Shared;
+    /// <summary>The text last built.</summary>
+    public string msg = "";
+    /// <summary>Kept for the scene's data; the share carries no picture.</summary>
+    public string screenshotName = "";
+
+    private Action<ShareResult>? _onResult;
+
+    protected override void Awake() => _onResult = LogResult;
+
+    public void OnClcikShareButton() => StartRoutine(ShareGame(), "ShareGame");
+
+    public string Gamename() => _localizedStringTable.GetLocalizedString(NameKey, NotificationSettings.ProductName);
+
+    /// <summary>The recommendation, then the game's page in each store (the links never change with the language).</summary>
+    public string ShareMessage()
+    {
+        LinkSettings links = Links.Settings;
+        msg = _localizedStringTable.GetLocalizedString(DetailKey, FallbackDetail) + "\n " + links.StoreWebLink +
+              " \n AppStore=" + links.OtherStoreAddress;
+        return msg;
+    }
+
+    private IEnumerator ShareGame()
+    {
+        // Shared at the end of the tap's frame, once everything else has seen the tap.
+        yield return null;
+        string name = Gamename();
+        new ShareSheet().SetSubject(name).SetText(ShareMessage()).SetTitle("Share " + name).SetCallback(_onResult).Share(Runtime);
+    }
+
+    private void LogResult(ShareResult r) => Log.Info($"share: result {r.Result}, target {r.Target}");
+}

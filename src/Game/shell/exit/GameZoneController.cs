@@ -1,0 +1,44 @@
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The game-zone menu: it leads to the three arcade games, and its close control (or the back key, at
+/// any time) goes back to the market without touching which customer is served or how the last game
+/// ended.
+/// </summary>
+public sealed class GameZoneController : Component, IBackKeyHandler
+{
+    public const string ClawMachineScene = "ToyCatcher";
+    public const string DuckCarnivalScene = "DuckCarnival";
+    public const string RabbitSmashScene = "RabitSmash";
+
+    public static GameZoneController? Instance { get; private set; }
+
+    internal static void ResetStatics() => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Loads the arcade game of that name; any other name does nothing.</summary>
+    public void GameMode(string name)
+    {
+        if (name is ClawMachineScene or DuckCarnivalScene or RabbitSmashScene) Runtime.Scenes.LoadScene(name);
+    }
+
+    public void CloseButton()
+    {
+        AudioPlayer.Instance?.PlayClip(ClipName.Button);
+        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+    }
+
+    public void OnBackKey()
+    {
+        if (SurvivorCover.CoversScreen(Runtime)) return;
+        CloseButton();
+    }
+}

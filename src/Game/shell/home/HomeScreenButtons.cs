@@ -1,0 +1,200 @@
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>What each button of the home screen and its panels does, with its sound and its event.</summary>
+public partial class HomeScreen
+{
+    public void PlayButton()
+    {
+        PlayerManager.isBackFromMiniGame = false;
+        Play(ClipName.ButtonV);
+        Runtime.Scenes.LoadScene(HomeSettings.MarketScene);
+    }
+
+    public void SoundToggle(bool val)
+    {
+        ShowPair(SoundOn, SoundOff, val);
+        // The switch changes first, so turning sound off makes no click and turning it on does.
+        isSound = val;
+        Play(ClipName.ButtonV);
+        SetSavedItem(HomeSettings.SoundKey, val);
+    }
+
+    public void MusicToggle(bool val)
+    {
+        ShowPair(MusicOn, MusicOff, val);
+        isMusic = val;
+        AudioPlayer.Instance?.MusicToggle(val);
+        Play(ClipName.ButtonV);
+        SetSavedItem(HomeSettings.MusicKey, val);
+    }
+
+    public void VibrateToggle(bool val)
+    {
+        ShowPair(VibrateOn, VibrateOff, val);
+        isVibrate = val;
+        if (val) AudioPlayer.Instance?.VibrateOnce();
+        Play(ClipName.Button);
+        SetSavedItem(HomeSettings.VibrateKey, val);
+    }
+
+    public void SettingButton()
+    {
+        SettingPanel?.Show();
+        SettingPanelNumber(0);
+        LogEvent("Setting_button");
+    }
+
+    public void SettingCloseButton()
+    {
+        Play(ClipName.ButtonV);
+        SettingPanel?.Hide();
+    }
+
+    public void SettingPanelNumber(int index)
+    {
+        Play(ClipName.ButtonV);
+        for (int k = 0; k < HomeSettings.TabCount; k++)
+        {
+            EnableColor[k]?.SetActive(k == index);
+            SettingPanelObjects[k]?.SetActive(k == index);
+            DisableColor[k]?.SetActive(k != index);
+        }
+    }
+
+    public void FBButton()
+    {
+        Links.OpenFacebook();
+        LogEvent("Setting_FB");
+    }
+
+    public void TwitterButton()
+    {
+        Links.OpenTwitter();
+        LogEvent("Setting_twitter");
+    }
+
+    public void YoutubeButton()
+    {
+        Links.OpenYoutube();
+        LogEvent("Setting_youtube");
+    }
+
+    public void MoreButton()
+    {
+        Links.OpenDeveloperPage();
+        LogEvent("Setting_more");
+    }
+
+    public void RateUsButton()
+    {
+        Store.SetInt(HomeSettings.RateusKey, 1);
+        isRateOpenOnce = true;
+        Play(ClipName.ButtonV);
+        Links.OpenStorePage();
+        LogEvent("RatingButton");
+    }
+
+    /// <summary>Only the event: the share itself is the share component's, which the same button asks.</summary>
+    public void ShareButton() => LogEvent("Setting_Share");
+
+    public void SendEmail()
+    {
+        Detail = FeedbackMail.BuildDetail(versioncurrent);
+        FeedbackMail.Open(Detail);
+        LogEvent("Setting_mail");
+    }
+
+    public void SendEmailEscaped() => FeedbackMail.OpenEscaped(Detail);
+
+    public void PolicyButton()
+    {
+        Links.OpenPrivacyPolicy();
+        LogEvent("Setting_Policy");
+    }
+
+    public void LanguagePanelClick()
+    {
+        LanguageSelected(Store.GetInt(HomeSettings.LanguageKey, 0));
+        LanguagePanel?.Show();
+    }
+
+    /// <summary>Starts a change to that language, unless one is already under way.</summary>
+    public void LanguageSelected(int lang)
+    {
+        if (languag_selection_goingon) return;
+        StartRoutine(LanguageSelection(lang), LanguageRoutine);
+    }
+
+    public void CloseLanguagePanel()
+    {
+        Play(ClipName.ButtonV);
+        LanguagePanel?.Hide();
+        LogEvent(HomeSettings.LanguageKey + Store.GetInt(HomeSettings.LanguageKey));
+    }
+
+    public void ShowExitPanel()
+    {
+        Play(ClipName.ButtonV);
+        ExitPanel?.Show();
+    }
+
+    public void YesExit()
+    {
+        Play(ClipName.ButtonV);
+        LogEvent("Exit");
+        Runtime.Quit();
+    }
+
+    public void NoExit()
+    {
+        Play(ClipName.ButtonV);
+        ExitPanel?.Hide();
+    }
+
+    public void UpdateNowButton()
+    {
+        Play(ClipName.ButtonV);
+        Links.OpenStorePage();
+        PopUpOfUpdate?.Hide();
+        LogEvent("Update_" + AppVersion);
+    }
+
+    public void UpdatePanelClose()
+    {
+        Play(ClipName.ButtonV);
+        PopUpOfUpdate?.Hide();
+        LogEvent("Update_PanelClose");
+    }
+
+    public void SpinWheelHomeScreenButtonClick()
+    {
+        Play(ClipName.ButtonV);
+        SpinWheelPanel?.Show();
+        LogEvent("spinwheel_openfromhome");
+    }
+
+    /// <summary>One of the maker's five other games (0..4); the links log its event. Any other number does nothing.</summary>
+    public void OpenGameInPlayStore(int gamename) => Links.OpenGameInPlayStore(gamename);
+
+    /// <summary>
+    /// The back key closes what is open, the top-most first; with nothing open it asks whether to leave
+    /// the game, and a second press takes that question away again. While a survivor's screen (the
+    /// consent form, a full-screen advertisement) covers the home screen, the key is that screen's.
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (SurvivorCover.CoversScreen(Runtime)) return;
+        if (ExitPanel is { IsOpen: true }) NoExit();
+        else if (LanguagePanel is { IsOpen: true }) CloseLanguagePanel();
+        else if (PopUpOfUpdate is { IsOpen: true }) UpdatePanelClose();
+        else if (SpinWheelPanel is { IsOpen: true }) SpinWheelPanel.Hide();
+        else if (SettingPanel is { IsOpen: true }) SettingCloseButton();
+        else ShowExitPanel();
+    }
+
+    private static void Play(ClipName clip) => AudioPlayer.Instance?.PlayClip(clip);
+
+    private void LogEvent(string name) => Runtime.Analytics.LogEvent(name);
+}

@@ -1,0 +1,49 @@
+namespace Korv;
+
+/// <summary>
+/// The home screen's settings: what the scene object carries in the game's data, gathered in one place.
+/// </summary>
+public static class HomeSettings
+{
+    /// <summary>
+    /// This build's version. It is the version the built-in store configuration publishes, so a player
+    /// without a newer published configuration is never told to update.
+    /// </summary>
+    public const string AppVersion = StoreConfigDefaults.Version;
+
+    /// <summary>The game's own diagnostic lines are written (faults are written either way).</summary>
+    public const bool LogEnable = true;
+
+    /// <summary>Seconds after the home scene starts before the update check looks at the configuration,
+    /// so a remote configuration fetched at start-up has had time to arrive.</summary>
+    public const float UpdateCheckDelay = 3f;
+
+    /// <summary>The market scene the play button opens.</summary>
+    public const string MarketScene = "Main";
+
+    // Saved keys of the home screen.
+    public const string InitialGameDataKey = "InitialGameData";
+    public const string CoinKey = "Coin";
+    public const string CashKey = "Cash";
+    public const string ScenePlayedCounterKey = "ScenePlayedCounter";
+    public const string TutorialMainKey = "TutorialMain_v1";
+    public const string SoundKey = "isSound";
+    public const string MusicKey = "isMusic";
+    public const string VibrateKey = "isVibrate";
+    public const string LanguageKey = "LanguageSelected";
+    public const string VersionCheckerKey = "VersionCheckerFileAvailable";
+    public const string RateusKey = "Rateus";
+
+    // A fresh market's wallet and stock: enough cash for the tutorial's first refill, and the grocery
+    // shelf (department 1) one customer fuller than the rest so the tutorial's first customer is served.
+    public const int StartingCoins = 500;
+    public const int StartingCash = 1000;
+    public const int StartingGroceryCounter = 2;
+    public const int StartingOtherCounter = 1;
+    public const int DepartmentsWithStock = 9;
+    /// <summary>Below this the tutorial player's cash is topped up to <see cref="StartingCash"/>.</summary>
+    public const int TutorialCashFloor = 999;
+
+    /// <summary>Settings tabs: sound switches, languages, links.</summary>
+    public const int TabCount = 3;
+}
