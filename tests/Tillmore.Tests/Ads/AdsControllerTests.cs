@@ -29,11 +29,11 @@ public sealed class AdsControllerTests
 
     // inTesting, isAdx, the unit loaded, whether the ad says it is a test.
     [Theory]
-    [InlineData(false, false, AdsSettings.InterstitialUnit, AdTexts.Label)]
-    [InlineData(false, true, AdsSettings.XInterstitialUnit, AdTexts.Label)]
-    [InlineData(true, false, AdsSettings.TestInterstitialUnit, AdTexts.TestLabel)]
-    [InlineData(true, true, AdsSettings.TestInterstitialUnit, AdTexts.TestLabel)]
-    public void Every_load_takes_the_test_unit_when_testing_else_the_alternate_set_when_asked(bool testing, bool adx, string unit, string label)
+    [InlineData(false, false, AdsSettings.InterstitialUnit, false)]
+    [InlineData(false, true, AdsSettings.XInterstitialUnit, false)]
+    [InlineData(true, false, AdsSettings.TestInterstitialUnit, true)]
+    [InlineData(true, true, AdsSettings.TestInterstitialUnit, true)]
+    public void Every_load_takes_the_test_unit_when_testing_else_the_alternate_set_when_asked(bool testing, bool adx, string unit, bool test)
     {
         using var rig = new AdsRig(configure: ads =>
         {
@@ -45,7 +45,7 @@ public sealed class AdsControllerTests
         Assert.Equal(unit, rig.Ads.interstitialAd!.UnitId);
         rig.Ads.ShowInterstitialAd();
         rig.Frames(1);
-        Assert.Equal(label, rig.Screen!.Node.Find("AdLabel")!.GetRequired<TextRenderer>().Text);
+        Assert.Equal(test ? AdTexts.TestLabel : "Advertisement", rig.Screen!.Node.Find("AdLabel")!.GetRequired<TextRenderer>().Text);
     }
 
     [Fact]
@@ -109,5 +109,28 @@ public sealed class AdsControllerTests
         Assert.True(rig.AdOnScreen);
         Assert.Equal("Cake", rig.Rt.Scenes.ActiveName);
         Assert.Empty(((HeadlessPlatform)rig.Rt.Platform).OpenedUrls);
+    }
+
+    [Fact]
+    public void The_advertisement_label_speaks_the_players_language_and_follows_a_change()
+    {
+        using var rig = new AdsRig();
+        int french = -1;
+        for (int i = 0; i < LocalizationService.AvailableLocales.Count; i++)
+            if (LocalizationService.AvailableLocales[i].Code.StartsWith("fr", StringComparison.Ordinal)) french = i;
+        Assert.True(french > 0, "French is one of the languages");
+        rig.Ads.ShowBannerAds(BannerPositions.Top);
+        rig.Ads.RequestAndLoadInterstitialAd();
+        rig.Wait(2f);
+        TextRenderer bannerTag = rig.Ads.bannerView!.StripNode.Find("BannerLabel")!.GetRequired<TextRenderer>();
+        Assert.Equal("Advertisement", bannerTag.Text);
+
+        LocalizationService.Select(french); // picked on the home screen with the banner up
+        string label = LocalizationService.Get(StringKeys.Advertisement);
+        Assert.NotEqual("Advertisement", label);
+        Assert.Equal(label, bannerTag.Text);
+        rig.Ads.ShowInterstitialAd();
+        rig.Frames(1);
+        Assert.Equal(label, rig.Screen!.Node.Find("AdLabel")!.GetRequired<TextRenderer>().Text);
     }
 }

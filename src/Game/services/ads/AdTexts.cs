@@ -2,38 +2,35 @@ namespace Korv;
 
 /// <summary>
 /// The words the house ads show. A child must always be able to tell an advertisement from the game, so
-/// every ad carries the plain label; counters are made once here, never while a frame is drawn.
+/// every ad carries the plain label, in the player's language. The headlines have no string-table entries
+/// yet and show in English. Counters are made once here, never while a frame is drawn.
 /// </summary>
 public static class AdTexts
 {
-    public const string Label = "Advertisement";
+    /// <summary>Only developers see test ads: their label stays in English on purpose.</summary>
     public const string TestLabel = "Test advertisement";
-    public const string ShortLabel = "Ad";
     public const string InterstitialHeadline = "Try this game!";
     public const string RewardedHeadline = "Watch and win!";
     public const string AppOpenHeadline = "Welcome back!";
-    public const string PlayCall = "Play!";
-    public const string RewardCall = "Get it!";
-    public const string RewardEarned = "Reward earned!";
-    public const string LoadingTitle = "Advertisement";
-    public const string LoadingLine = "An ad is on its way...";
+
+    /// <summary>"Advertisement", in the chosen language.</summary>
+    public static string Label => LocalizationService.Get(StringKeys.Advertisement);
+    /// <summary>The call on a game promotion's sticker ("Play").</summary>
+    public static string PlayCall => LocalizationService.Get(StringKeys.Play);
+    /// <summary>The call on a reward promotion's sticker, and the line of an earned reward ("Reward").</summary>
+    public static string RewardCall => LocalizationService.Get(StringKeys.Reward);
+    public static string WatchToEnd => LocalizationService.Get(StringKeys.WatchToEnd);
+    public static string LoadingLine => LocalizationService.Get(StringKeys.Loading);
 
     public const int MaxCounted = 120;
 
-    private static string[]? _numbers, _rewardIn;
+    private static string[]? _numbers;
 
     /// <summary>"0" to "120" (larger values read as the largest).</summary>
     public static string Number(int n)
     {
         _numbers ??= Build(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return _numbers[Math.Clamp(n, 0, MaxCounted)];
-    }
-
-    /// <summary>"Reward in 9" and so on, for the rewarded video's bar.</summary>
-    public static string RewardIn(int seconds)
-    {
-        _rewardIn ??= Build(i => "Reward in " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return _rewardIn[Math.Clamp(seconds, 0, MaxCounted)];
     }
 
     private static string[] Build(Func<int, string> make)

@@ -14,6 +14,8 @@ public sealed class AdsLoadingCover : Component
     public const string NodeName = "AdsLoadingScreen";
 
     private Node _dots = null!;
+    private PanelLook _panel = null!;
+    private TextRenderer _line = null!;
     private float _shownFor;
     private bool _shown;
     private Action? _finishHide;
@@ -25,7 +27,7 @@ public sealed class AdsLoadingCover : Component
         Node n = persistent.CreateUiNode(NodeName);
         n.SortingLayer = AdsSettings.SortingLayer;
         n.SortingOrder = AdsSettings.LoadingCoverOrder;
-        n.Add(new PanelLook { Size = new Vector2(780, 380), Title = AdTexts.LoadingTitle, RibbonColor = Palette.Blue, Backdrop = true });
+        n.Add(new PanelLook { Size = new Vector2(780, 380), RibbonColor = Palette.Blue, Backdrop = true });
         n.Add(new BoxCollider { Size = new Vector2(Viewport.ReferenceWidth * 2f, Viewport.ReferenceHeight * 2f) });
         var cover = n.AddComponent<AdsLoadingCover>();
         cover.Build(persistent);
@@ -36,9 +38,10 @@ public sealed class AdsLoadingCover : Component
     private void Build(Scene scene)
     {
         _finishHide = FinishHide;
+        _panel = Node.GetRequired<PanelLook>();
         Node line = scene.CreateUiNode("AdsLoadingText", Node);
         line.LocalPosition = new Vector2(0, 40);
-        line.Add(new TextRenderer { Text = AdTexts.LoadingLine, Size = 44, Color = Palette.TextDark });
+        _line = line.Add(new TextRenderer { Size = 48, Color = Palette.TextDark });
         _dots = scene.CreateUiNode("AdsLoadingDots", Node);
         _dots.LocalPosition = new Vector2(0, -80);
         _dots.AddComponent<LoadingDots>();
@@ -49,6 +52,8 @@ public sealed class AdsLoadingCover : Component
         _shownFor = 0;
         if (_shown) return;
         _shown = true;
+        _panel.Title = AdTexts.Label;
+        _line.Text = AdTexts.LoadingLine;
         Node.Scene.Tweens.StopAllOf(Node);
         Node.SetActive(true);
         Node.SetAsLastSibling();

@@ -21,7 +21,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
     private HouseAdCard _card = null!;
     private ShapeRenderer _backdrop = null!;
     private Node _rays = null!;
-    private TextRenderer _label = null!, _headline = null!, _countdownText = null!, _progressText = null!;
+    private TextRenderer _label = null!, _headline = null!, _countdownText = null!, _progressText = null!, _rewardSecondsText = null!, _earnedText = null!;
     private Node _countdown = null!, _close = null!, _progress = null!, _earnedNode = null!;
     private FillImage _progressBar = null!;
     private Action? _closeClicked, _cardClicked, _finishHide;
@@ -98,12 +98,17 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         _progress.LocalPosition = new Vector2(0, -455);
         _progressBar = _progress.Add(new FillImage
         {
-            Size = new Vector2(980, 46), FillColor = Palette.Green, OutlineColor = Palette.TextDark.WithAlpha(0.55f),
+            Size = new Vector2(960, 46), FillColor = Palette.Green, OutlineColor = Palette.TextDark.WithAlpha(0.55f),
             TrackColor = Palette.Cream,
         });
         Node progressText = scene.CreateUiNode("AdProgressText", _progress);
         progressText.LocalPosition = new Vector2(0, 58);
-        _progressText = progressText.Add(new TextRenderer { Size = 40, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3 });
+        _progressText = progressText.Add(new TextRenderer { Size = 38, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3 });
+        // The seconds to the reward, in a bubble at the bar's end.
+        Node seconds = scene.CreateUiNode("AdRewardSeconds", _progress);
+        seconds.LocalPosition = new Vector2(560, 0);
+        seconds.Add(new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(92, 92), Fill = Palette.Cream, Outline = Palette.TextDark.WithAlpha(0.6f), OutlineWidth = 4 });
+        _rewardSecondsText = seconds.Add(new TextRenderer { Size = 46, Color = Palette.TextDark });
 
         _earnedNode = scene.CreateUiNode("AdRewardEarned", Node);
         _earnedNode.LocalPosition = new Vector2(0, -440);
@@ -113,7 +118,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         star.Add(new PromoPictureIcon { Picture = PromoPicture.Of(UiIcon.Star), Size = 84 });
         Node earnedText = scene.CreateUiNode("AdRewardEarnedText", _earnedNode);
         earnedText.LocalPosition = new Vector2(40, 0);
-        earnedText.Add(new TextRenderer { Text = AdTexts.RewardEarned, Size = 48, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3 });
+        _earnedText = earnedText.Add(new TextRenderer { Size = 48, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3 });
     }
 
     internal void Present(HouseFullScreenAd ad, Action<AdReward>? onReward)
@@ -149,7 +154,10 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         HousePromo promo = ad.Promo;
         _card.Apply(promo);
         _backdrop.Fill = promo.Color.Lighten(0.45f);
+        // Words are read as the ad goes up: the language cannot change while it covers the screen.
         _label.Text = ad.IsTest ? AdTexts.TestLabel : AdTexts.Label;
+        _progressText.Text = AdTexts.WatchToEnd;
+        _earnedText.Text = AdTexts.RewardCall;
         _headline.Text = ad.Format switch
         {
             HouseAdFormat.AppOpen => AdTexts.AppOpenHeadline,
@@ -157,7 +165,8 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
             _ => AdTexts.RewardedHeadline,
         };
         _close.SetActive(false);
-        _countdown.SetActive(true);
+        // One number at a time for a child: a rewarded ad counts down to its reward, the others to the close.
+        _countdown.SetActive(!rewarded);
         _progress.SetActive(rewarded);
         _earnedNode.SetActive(false);
         _progressBar.FillAmount = 0;
@@ -227,7 +236,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         if (_length > 0 && rewardIn != _shownRewardIn)
         {
             _shownRewardIn = rewardIn;
-            _progressText.Text = AdTexts.RewardIn(rewardIn);
+            _rewardSecondsText.Text = AdTexts.Number(rewardIn);
         }
     }
 

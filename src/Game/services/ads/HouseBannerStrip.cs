@@ -24,7 +24,9 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
     private Vector2 _size;
     private bool _shown, _hasPromo, _impressionSent;
     private float _sincePromo;
-    private Action? _finishHide;
+    private Action? _finishHide, _languageChanged;
+    private bool _isTest;
+    private HousePromo? _promo;
 
     public bool IsShown => _shown;
     /// <summary>On screen: shown, with a promotion to show.</summary>
@@ -46,6 +48,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
     private void Build(Scene scene)
     {
         _finishHide = FinishHide;
+        _languageChanged = ApplyWords;
         float h = _size.Y, w = _size.X;
         _body = Node.Add(new ShapeRenderer { Size = _size, Radius = h * 0.24f, Fill = Palette.Cream, OutlineWidth = 5 });
 
@@ -61,7 +64,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
         Node tag = scene.CreateUiNode("BannerLabel", Node);
         tag.LocalPosition = new Vector2(-w * 0.5f + h + 20 + 105, -h * 0.24f);
         tag.Add(new ShapeRenderer { Size = new Vector2(210, 38), Radius = 19, Fill = Palette.Yellow, Outline = Palette.OutlineOf(Palette.Yellow), OutlineWidth = 2 });
-        _tag = tag.Add(new TextRenderer { Text = AdTexts.Label, Size = 24, Color = Palette.TextDark });
+        _tag = tag.Add(new TextRenderer { Size = 24, Color = Palette.TextDark });
 
         for (int i = 0; i < _pictures.Length; i++)
         {
@@ -72,7 +75,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
 
         Node call = scene.CreateUiNode("BannerCall", Node);
         call.LocalPosition = new Vector2(w * 0.5f - 110, 0);
-        _call = call.Add(new ButtonLook { Size = new Vector2(180, h - 34), LabelSize = 40, Label = AdTexts.PlayCall });
+        _call = call.Add(new ButtonLook { Size = new Vector2(180, h - 34), LabelSize = 40 });
     }
 
     internal void Bind(HouseBannerView view) => _view = view;
@@ -87,16 +90,36 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
         _badge.Icon = promo.BadgeIcon;
         _badge.TileColor = promo.Color;
         _tagline.Text = promo.Tagline;
-        _tag.Text = isTest ? AdTexts.TestLabel : AdTexts.Label;
+        _promo = promo;
+        _isTest = isTest;
         for (int i = 0; i < _pictures.Length; i++)
             _pictures[i].Picture = promo.Pictures.Length > 0 ? promo.Pictures[i % promo.Pictures.Length] : default;
         _call.Color = promo.IsReward ? Palette.Orange : Palette.Green;
-        _call.Label = promo.IsReward ? AdTexts.RewardCall : AdTexts.PlayCall;
+        ApplyWords();
         _hasPromo = true;
         _impressionSent = false;
         _sincePromo = 0;
         Refresh();
     }
+
+    // A banner can be up over the home screen while the player picks another language.
+    private void ApplyWords()
+    {
+        if (_tag is null) return; // enabled while still being built
+        _tag.Text = _isTest ? AdTexts.TestLabel : AdTexts.Label;
+        _call.Label = _promo is { IsReward: true } ? AdTexts.RewardCall : AdTexts.PlayCall;
+    }
+
+    protected override void OnEnable()
+    {
+        LocalizationService.LanguageChanged -= _languageChanged;
+        LocalizationService.LanguageChanged += _languageChanged;
+        ApplyWords();
+    }
+
+    protected override void OnDisable() => LocalizationService.LanguageChanged -= _languageChanged;
+
+    protected override void OnDestroy() => LocalizationService.LanguageChanged -= _languageChanged;
 
     internal void SetShown(bool shown)
     {
@@ -150,7 +173,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
         }
         _sincePromo += Runtime.Clock.UnscaledDeltaTime;
         float refresh = _settings?.BannerRefreshSeconds ?? 0f;
-        if (refresh > 0f && _sincePromo >= refresh) ShowPromo(_view.NextPromo(), _tag.Text == AdTexts.TestLabel);
+        if (refresh > 0f && _sincePromo >= refresh) ShowPromo(_view.NextPromo(), _isTest);
     }
 
     public void OnPointerClick(PointerEvent e)

@@ -19,6 +19,7 @@ public sealed class ConsentFormView : Component, IBackKeyHandler
 
     private static readonly Vector2 CardSize = new(1160, 720);
     private static readonly Vector2 ButtonSize = new(440, 140);
+    private static readonly Color Backdrop = new(0x2A, 0x20, 0x2A, 0xB8);
 
     private static ConsentFormView? _current;
 
@@ -55,7 +56,13 @@ public sealed class ConsentFormView : Component, IBackKeyHandler
     {
         Node root = scene.CreateUiNode(NodeName);
         root.SortingLayer = FormSortingLayer;
-        root.Add(new PanelLook { Size = CardSize, RibbonColor = Palette.Teal, Backdrop = true });
+        // A deeper dim than a panel's: the form often opens over another popup (the first-start language
+        // panel), which should fall back out of the way rather than compete with it.
+        root.Add(new ShapeRenderer
+        {
+            Kind = ShapeKind.Rect, Size = new Vector2(Viewport.ReferenceWidth * 2f, Viewport.ReferenceHeight * 2f), Fill = Backdrop,
+        });
+        root.Add(new PanelLook { Size = CardSize, RibbonColor = Palette.Teal });
         root.Add(new BoxCollider { Size = new Vector2(Viewport.ReferenceWidth * 2f, Viewport.ReferenceHeight * 2f) });
         UiPanel panel = root.AddComponent<UiPanel>();
         ConsentFormView view = root.AddComponent<ConsentFormView>();
