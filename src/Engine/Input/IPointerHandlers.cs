@@ -19,6 +19,12 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
 /// <summary>The back key (Escape on the desktop) was pressed.</summary>
 public interface IBackKeyHandler { void OnBackKey(); }
 
+/// <summary>
+/// A modal overlay (a full-screen ad, a consent form) that, while active, hears the back key alone: the
+/// scene beneath must not also open its popups behind it. The last one created wins.
+/// </summary>
+public interface IBackKeyCapture : IBackKeyHandler { }
+
 /// <summary>The game went to the background (minimised, focus lost) or came back.</summary>
 public interface IApplicationPauseHandler { void OnApplicationPause(bool paused); }
 

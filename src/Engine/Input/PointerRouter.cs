@@ -68,9 +68,23 @@ public sealed class PointerRouter
 
     private void SendBack()
     {
-        // Every active back-key handler hears it, survivors included, in creation order.
+        IBackKeyCapture? capture = LastCapture(_rt.Scenes.Active) ?? LastCapture(_rt.Scenes.Persistent);
+        if (capture != null)
+        {
+            capture.OnBackKey();
+            return;
+        }
+        // Otherwise every active back-key handler hears it, survivors included, in creation order.
         Broadcast<IBackKeyHandler>(_rt.Scenes.Active, static h => h.OnBackKey());
         Broadcast<IBackKeyHandler>(_rt.Scenes.Persistent, static h => h.OnBackKey());
+    }
+
+    private static IBackKeyCapture? LastCapture(Scene scene)
+    {
+        IReadOnlyList<Component> all = scene.AllComponents;
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (all[i] is IBackKeyCapture c && all[i].IsActiveAndEnabled) return c;
+        return null;
     }
 
     internal static void Broadcast<T>(Scene scene, Action<T> call) where T : class

@@ -16,6 +16,7 @@ public sealed class HomeRig : IDisposable
 
     public HomeRig(string? dataDir = null, Action<SaveStore>? prepare = null, bool consentAnswered = true)
     {
+        _ownsDir = dataDir == null;
         DataDir = dataDir ?? GameProcess.TempDir();
         GameStatics.ResetForNewRun();
         Rt = new Runtime(new RuntimeOptions { DataDir = DataDir, Audio = Audio });
@@ -40,8 +41,10 @@ public sealed class HomeRig : IDisposable
     public HomeRig Restart(Action<SaveStore>? prepare = null)
     {
         Rt.Shutdown();
+        bool owned = _ownsDir;
+        _ownsDir = false;
         Dispose();
-        return new HomeRig(DataDir, prepare);
+        return new HomeRig(DataDir, prepare) { _ownsDir = owned };
     }
 
     public void Frames(int n)
@@ -91,6 +94,7 @@ public sealed class HomeRig : IDisposable
     }
 
     private bool _disposed;
+    private bool _ownsDir;
 
     public void Dispose()
     {
@@ -98,5 +102,9 @@ public sealed class HomeRig : IDisposable
         _disposed = true;
         Rt.Dispose();
         GameStatics.ResetForNewRun();
+        if (!_ownsDir) return;
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (IOException) { } // a file still held open by the system: the temp folder keeps it
+        catch (UnauthorizedAccessException) { }
     }
 }

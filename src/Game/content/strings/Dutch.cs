@@ -86,6 +86,33 @@ internal static class DutchStrings
         { "ConsentAccept", "Akkoord" },
         { "ConsentDecline", "Weigeren" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Probeer dit spel!" },
+        { "AdWatchAndWin", "Kijk en win!" },
+        { "AdWelcomeBack", "Welkom terug!" },
+
+        { "PromoCakeTitle", "Bak een lekkere taart!" },
+        { "PromoCakeLine", "Taarten bakken in je eigen winkel" },
+        { "PromoFishingTitle", "Ga vissen!" },
+        { "PromoFishingLine", "Vang grappige vissen in Tillmore" },
+        { "PromoPopcornTitle", "Laat de popcorn poffen!" },
+        { "PromoPopcornLine", "Vul elk bakje in Tillmore" },
+        { "PromoFruitTitle", "Vul de fruitmand!" },
+        { "PromoFruitLine", "Weeg het fruit in Tillmore" },
+        { "PromoToysTitle", "Zoek het speelgoed!" },
+        { "PromoToysLine", "Speelgoed zoeken in Tillmore" },
+        { "PromoVeggiesTitle", "Rijd met de vrachtwagen!" },
+        { "PromoVeggiesLine", "Breng de groenten naar Tillmore" },
+        { "PromoShelvesTitle", "Vul de schappen!" },
+        { "PromoShelvesLine", "Het boodschappenspel in Tillmore" },
+        { "PromoCandyTitle", "De zoete snoepwinkel!" },
+        { "PromoCandyLine", "Verkoop lolly's in Tillmore" },
+        { "PromoWheelTitle", "Draai aan het rad!" },
+        { "PromoWheelLine", "Win elke dag munten en geld" },
+        { "PromoWheelTagline", "Draai aan het rad en win!" },
+        { "PromoGiftTitle", "Elke dag een cadeautje!" },
+        { "PromoGiftLine", "Kom terug voor je beloning" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Spel verlaten?" },
         { "BackToMarket", "Terug naar de winkel" },

@@ -87,6 +87,33 @@ internal static class EnglishStrings
         { "ConsentAccept", "Accept" },
         { "ConsentDecline", "Decline" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Try this game!" },
+        { "AdWatchAndWin", "Watch and win!" },
+        { "AdWelcomeBack", "Welcome back!" },
+
+        { "PromoCakeTitle", "Bake a yummy cake!" },
+        { "PromoCakeLine", "Cake making in your Tillmore market" },
+        { "PromoFishingTitle", "Go fishing!" },
+        { "PromoFishingLine", "Catch the funny fish in Tillmore" },
+        { "PromoPopcornTitle", "Pop the popcorn!" },
+        { "PromoPopcornLine", "Fill every box in Tillmore" },
+        { "PromoFruitTitle", "Fill the fruit basket!" },
+        { "PromoFruitLine", "Weigh the fruit in Tillmore" },
+        { "PromoToysTitle", "Find the toys!" },
+        { "PromoToysLine", "The toy finder in Tillmore" },
+        { "PromoVeggiesTitle", "Drive the veggie trucks!" },
+        { "PromoVeggiesLine", "Bring the vegetables to Tillmore" },
+        { "PromoShelvesTitle", "Stack the shelves!" },
+        { "PromoShelvesLine", "The grocery game in Tillmore" },
+        { "PromoCandyTitle", "Sweet candy shop!" },
+        { "PromoCandyLine", "Sell lollipops in Tillmore" },
+        { "PromoWheelTitle", "Spin the wheel!" },
+        { "PromoWheelLine", "Win coins and cash every day" },
+        { "PromoWheelTagline", "Spin the wheel for prizes!" },
+        { "PromoGiftTitle", "A gift every day!" },
+        { "PromoGiftLine", "Come back for your daily reward" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Leave game?" },
         { "BackToMarket", "Back to market" },

@@ -86,6 +86,33 @@ internal static class FrenchStrings
         { "ConsentAccept", "Accepter" },
         { "ConsentDecline", "Refuser" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Essaie ce jeu !" },
+        { "AdWatchAndWin", "Regarde et gagne !" },
+        { "AdWelcomeBack", "Te revoilà !" },
+
+        { "PromoCakeTitle", "Fais un bon gâteau !" },
+        { "PromoCakeLine", "Prépare des gâteaux à Tillmore" },
+        { "PromoFishingTitle", "À la pêche !" },
+        { "PromoFishingLine", "Attrape les poissons rigolos" },
+        { "PromoPopcornTitle", "Fais sauter le pop-corn !" },
+        { "PromoPopcornLine", "Remplis chaque boîte à Tillmore" },
+        { "PromoFruitTitle", "Remplis le panier de fruits !" },
+        { "PromoFruitLine", "Pèse les fruits à Tillmore" },
+        { "PromoToysTitle", "Trouve les jouets !" },
+        { "PromoToysLine", "Les jouets cachés de Tillmore" },
+        { "PromoVeggiesTitle", "Conduis les camions !" },
+        { "PromoVeggiesLine", "Apporte les légumes à Tillmore" },
+        { "PromoShelvesTitle", "Remplis les rayons !" },
+        { "PromoShelvesLine", "Le jeu de l'épicerie à Tillmore" },
+        { "PromoCandyTitle", "Vive la confiserie !" },
+        { "PromoCandyLine", "Vends des sucettes à Tillmore" },
+        { "PromoWheelTitle", "Fais tourner la roue !" },
+        { "PromoWheelLine", "Gagne pièces et billets chaque jour" },
+        { "PromoWheelTagline", "Tourne la roue et gagne !" },
+        { "PromoGiftTitle", "Un cadeau chaque jour !" },
+        { "PromoGiftLine", "Reviens chercher ta récompense" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Quitter la partie ?" },
         { "BackToMarket", "Retour au marché" },

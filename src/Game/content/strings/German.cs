@@ -86,6 +86,33 @@ internal static class GermanStrings
         { "ConsentAccept", "Annehmen" },
         { "ConsentDecline", "Ablehnen" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Probier dieses Spiel!" },
+        { "AdWatchAndWin", "Schau zu und gewinne!" },
+        { "AdWelcomeBack", "Willkommen zurück!" },
+
+        { "PromoCakeTitle", "Back einen leckeren Kuchen!" },
+        { "PromoCakeLine", "Kuchen backen in deinem Markt" },
+        { "PromoFishingTitle", "Ab zum Angeln!" },
+        { "PromoFishingLine", "Fang lustige Fische in Tillmore" },
+        { "PromoPopcornTitle", "Lass das Popcorn ploppen!" },
+        { "PromoPopcornLine", "Füll jede Schachtel in Tillmore" },
+        { "PromoFruitTitle", "Füll den Obstkorb!" },
+        { "PromoFruitLine", "Wieg das Obst in Tillmore" },
+        { "PromoToysTitle", "Finde die Spielsachen!" },
+        { "PromoToysLine", "Die Spielzeugsuche in Tillmore" },
+        { "PromoVeggiesTitle", "Fahr den Gemüselaster!" },
+        { "PromoVeggiesLine", "Bring das Gemüse nach Tillmore" },
+        { "PromoShelvesTitle", "Füll die Regale!" },
+        { "PromoShelvesLine", "Das Einkaufsspiel in Tillmore" },
+        { "PromoCandyTitle", "Der süße Bonbonladen!" },
+        { "PromoCandyLine", "Verkauf Lutscher in Tillmore" },
+        { "PromoWheelTitle", "Dreh am Glücksrad!" },
+        { "PromoWheelLine", "Jeden Tag Münzen und Geld gewinnen" },
+        { "PromoWheelTagline", "Dreh am Rad und gewinne!" },
+        { "PromoGiftTitle", "Jeden Tag ein Geschenk!" },
+        { "PromoGiftLine", "Hol dir deine tägliche Belohnung" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Spiel verlassen?" },
         { "BackToMarket", "Zurück zum Markt" },

@@ -86,6 +86,33 @@ internal static class IndonesianStrings
         { "ConsentAccept", "Setuju" },
         { "ConsentDecline", "Tolak" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Coba game ini!" },
+        { "AdWatchAndWin", "Tonton dan menangkan!" },
+        { "AdWelcomeBack", "Selamat datang kembali!" },
+
+        { "PromoCakeTitle", "Ayo buat kue yang lezat!" },
+        { "PromoCakeLine", "Membuat kue di tokomu sendiri" },
+        { "PromoFishingTitle", "Ayo memancing!" },
+        { "PromoFishingLine", "Tangkap ikan lucu di Tillmore" },
+        { "PromoPopcornTitle", "Ayo bikin popcorn!" },
+        { "PromoPopcornLine", "Isi setiap kotak di Tillmore" },
+        { "PromoFruitTitle", "Isi keranjang buahnya!" },
+        { "PromoFruitLine", "Timbang buah di Tillmore" },
+        { "PromoToysTitle", "Temukan mainannya!" },
+        { "PromoToysLine", "Cari mainan di Tillmore" },
+        { "PromoVeggiesTitle", "Kemudikan truk sayur!" },
+        { "PromoVeggiesLine", "Bawa sayuran ke Tillmore" },
+        { "PromoShelvesTitle", "Susun raknya!" },
+        { "PromoShelvesLine", "Main toko-tokoan di Tillmore" },
+        { "PromoCandyTitle", "Toko permen yang manis!" },
+        { "PromoCandyLine", "Jual lolipop di Tillmore" },
+        { "PromoWheelTitle", "Putar rodanya!" },
+        { "PromoWheelLine", "Menangkan koin dan uang tiap hari" },
+        { "PromoWheelTagline", "Putar roda, dapat hadiah!" },
+        { "PromoGiftTitle", "Kado setiap hari!" },
+        { "PromoGiftLine", "Kembali lagi untuk hadiah harianmu" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Keluar dari game?" },
         { "BackToMarket", "Kembali ke toko" },

@@ -86,6 +86,33 @@ internal static class ItalianStrings
         { "ConsentAccept", "Accetto" },
         { "ConsentDecline", "Rifiuto" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Prova questo gioco!" },
+        { "AdWatchAndWin", "Guarda e vinci!" },
+        { "AdWelcomeBack", "Che bello rivederti!" },
+
+        { "PromoCakeTitle", "Prepara una torta golosa!" },
+        { "PromoCakeLine", "Torte buonissime nel tuo mercato" },
+        { "PromoFishingTitle", "Andiamo a pescare!" },
+        { "PromoFishingLine", "Pesca i pesci buffi di Tillmore" },
+        { "PromoPopcornTitle", "Fai scoppiare i popcorn!" },
+        { "PromoPopcornLine", "Riempi ogni scatola a Tillmore" },
+        { "PromoFruitTitle", "Riempi il cesto di frutta!" },
+        { "PromoFruitLine", "Pesa la frutta a Tillmore" },
+        { "PromoToysTitle", "Trova i giocattoli!" },
+        { "PromoToysLine", "Giocattoli nascosti a Tillmore" },
+        { "PromoVeggiesTitle", "Guida il camion!" },
+        { "PromoVeggiesLine", "Porta le verdure a Tillmore" },
+        { "PromoShelvesTitle", "Riempi gli scaffali!" },
+        { "PromoShelvesLine", "Il gioco della spesa a Tillmore" },
+        { "PromoCandyTitle", "Il negozio di caramelle!" },
+        { "PromoCandyLine", "Vendi lecca-lecca a Tillmore" },
+        { "PromoWheelTitle", "Gira la ruota!" },
+        { "PromoWheelLine", "Vinci monete e soldi ogni giorno" },
+        { "PromoWheelTagline", "Gira la ruota e vinci!" },
+        { "PromoGiftTitle", "Un regalo ogni giorno!" },
+        { "PromoGiftLine", "Torna a prendere il tuo premio" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Lasciare il gioco?" },
         { "BackToMarket", "Torna al mercato" },

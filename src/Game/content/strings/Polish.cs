@@ -90,6 +90,33 @@ internal static class PolishStrings
         { "ConsentAccept", "Akceptuję" },
         { "ConsentDecline", "Odrzucam" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Wypróbuj tę grę!" },
+        { "AdWatchAndWin", "Oglądaj i wygrywaj!" },
+        { "AdWelcomeBack", "Witaj z powrotem!" },
+
+        { "PromoCakeTitle", "Upiecz pyszne ciasto!" },
+        { "PromoCakeLine", "Pieczenie ciast w twoim sklepie" },
+        { "PromoFishingTitle", "Idziemy na ryby!" },
+        { "PromoFishingLine", "Złów zabawne rybki w Tillmore" },
+        { "PromoPopcornTitle", "Zrób popcorn!" },
+        { "PromoPopcornLine", "Napełnij każde pudełko w Tillmore" },
+        { "PromoFruitTitle", "Napełnij koszyk owocami!" },
+        { "PromoFruitLine", "Zważ owoce w Tillmore" },
+        { "PromoToysTitle", "Znajdź zabawki!" },
+        { "PromoToysLine", "Szukanie zabawek w Tillmore" },
+        { "PromoVeggiesTitle", "Prowadź ciężarówkę!" },
+        { "PromoVeggiesLine", "Przywieź warzywa do Tillmore" },
+        { "PromoShelvesTitle", "Ułóż towar na półkach!" },
+        { "PromoShelvesLine", "Zabawa w sklep w Tillmore" },
+        { "PromoCandyTitle", "Sklep ze słodyczami!" },
+        { "PromoCandyLine", "Sprzedawaj lizaki w Tillmore" },
+        { "PromoWheelTitle", "Zakręć kołem!" },
+        { "PromoWheelLine", "Monety i banknoty każdego dnia" },
+        { "PromoWheelTagline", "Zakręć kołem po nagrody!" },
+        { "PromoGiftTitle", "Codziennie prezent!" },
+        { "PromoGiftLine", "Wróć po swoją codzienną nagrodę" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Wyjść z gry?" },
         { "BackToMarket", "Wróć do sklepu" },

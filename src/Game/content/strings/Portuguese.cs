@@ -86,6 +86,33 @@ internal static class PortugueseStrings
         { "ConsentAccept", "Aceitar" },
         { "ConsentDecline", "Recusar" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Experimente este jogo!" },
+        { "AdWatchAndWin", "Assista e ganhe!" },
+        { "AdWelcomeBack", "Que bom que você voltou!" },
+
+        { "PromoCakeTitle", "Faça um bolo gostoso!" },
+        { "PromoCakeLine", "Bolos no seu mercado de Tillmore" },
+        { "PromoFishingTitle", "Vamos pescar!" },
+        { "PromoFishingLine", "Pesque peixinhos em Tillmore" },
+        { "PromoPopcornTitle", "Estoure a pipoca!" },
+        { "PromoPopcornLine", "Encha as caixinhas em Tillmore" },
+        { "PromoFruitTitle", "Encha a cesta de frutas!" },
+        { "PromoFruitLine", "Pese as frutas em Tillmore" },
+        { "PromoToysTitle", "Encontre os brinquedos!" },
+        { "PromoToysLine", "Brinquedos escondidos em Tillmore" },
+        { "PromoVeggiesTitle", "Dirija o caminhão!" },
+        { "PromoVeggiesLine", "Leve os legumes para Tillmore" },
+        { "PromoShelvesTitle", "Arrume as prateleiras!" },
+        { "PromoShelvesLine", "O jogo do mercadinho em Tillmore" },
+        { "PromoCandyTitle", "Loja de doces!" },
+        { "PromoCandyLine", "Venda pirulitos em Tillmore" },
+        { "PromoWheelTitle", "Gire a roleta!" },
+        { "PromoWheelLine", "Ganhe moedas e dinheiro todo dia" },
+        { "PromoWheelTagline", "Gire a roleta e ganhe!" },
+        { "PromoGiftTitle", "Um presente todo dia!" },
+        { "PromoGiftLine", "Volte para pegar seu prêmio do dia" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Sair do jogo?" },
         { "BackToMarket", "Voltar ao mercado" },

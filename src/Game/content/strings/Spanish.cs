@@ -86,6 +86,33 @@ internal static class SpanishStrings
         { "ConsentAccept", "Aceptar" },
         { "ConsentDecline", "Rechazar" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "¡Prueba este juego!" },
+        { "AdWatchAndWin", "¡Mira y gana!" },
+        { "AdWelcomeBack", "¡Hola de nuevo!" },
+
+        { "PromoCakeTitle", "¡Hornea un pastel rico!" },
+        { "PromoCakeLine", "Prepara pasteles en Tillmore" },
+        { "PromoFishingTitle", "¡A pescar!" },
+        { "PromoFishingLine", "Atrapa peces graciosos en Tillmore" },
+        { "PromoPopcornTitle", "¡Haz palomitas!" },
+        { "PromoPopcornLine", "Llena cada caja en Tillmore" },
+        { "PromoFruitTitle", "¡Llena la cesta de fruta!" },
+        { "PromoFruitLine", "Pesa la fruta en Tillmore" },
+        { "PromoToysTitle", "¡Encuentra los juguetes!" },
+        { "PromoToysLine", "Juguetes escondidos en Tillmore" },
+        { "PromoVeggiesTitle", "¡Conduce el camión!" },
+        { "PromoVeggiesLine", "Lleva las verduras a Tillmore" },
+        { "PromoShelvesTitle", "¡Llena las estanterías!" },
+        { "PromoShelvesLine", "El juego del súper en Tillmore" },
+        { "PromoCandyTitle", "¡Tienda de golosinas!" },
+        { "PromoCandyLine", "Vende piruletas en Tillmore" },
+        { "PromoWheelTitle", "¡Gira la ruleta!" },
+        { "PromoWheelLine", "Gana monedas y billetes cada día" },
+        { "PromoWheelTagline", "¡Gira y gana premios!" },
+        { "PromoGiftTitle", "¡Un regalo cada día!" },
+        { "PromoGiftLine", "Vuelve a por tu premio del día" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "¿Salir del juego?" },
         { "BackToMarket", "Volver al mercado" },

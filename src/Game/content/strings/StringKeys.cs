@@ -70,6 +70,35 @@ public static class StringKeys
     public const string ConsentAccept = "ConsentAccept";
     public const string ConsentDecline = "ConsentDecline";
 
+    // The headline above a full-screen house ad, by kind of ad.
+    public const string AdTryThisGame = "AdTryThisGame";
+    public const string AdWatchAndWin = "AdWatchAndWin";
+    public const string AdWelcomeBack = "AdWelcomeBack";
+
+    // The house-ad promotions: a title for the card's ribbon (and the banner, unless it has a tagline of its
+    // own) and a line under the pictures. The ribbon and the banner hold about 24 letters, the line about 34.
+    public const string PromoCakeTitle = "PromoCakeTitle";
+    public const string PromoCakeLine = "PromoCakeLine";
+    public const string PromoFishingTitle = "PromoFishingTitle";
+    public const string PromoFishingLine = "PromoFishingLine";
+    public const string PromoPopcornTitle = "PromoPopcornTitle";
+    public const string PromoPopcornLine = "PromoPopcornLine";
+    public const string PromoFruitTitle = "PromoFruitTitle";
+    public const string PromoFruitLine = "PromoFruitLine";
+    public const string PromoToysTitle = "PromoToysTitle";
+    public const string PromoToysLine = "PromoToysLine";
+    public const string PromoVeggiesTitle = "PromoVeggiesTitle";
+    public const string PromoVeggiesLine = "PromoVeggiesLine";
+    public const string PromoShelvesTitle = "PromoShelvesTitle";
+    public const string PromoShelvesLine = "PromoShelvesLine";
+    public const string PromoCandyTitle = "PromoCandyTitle";
+    public const string PromoCandyLine = "PromoCandyLine";
+    public const string PromoWheelTitle = "PromoWheelTitle";
+    public const string PromoWheelLine = "PromoWheelLine";
+    public const string PromoWheelTagline = "PromoWheelTagline";
+    public const string PromoGiftTitle = "PromoGiftTitle";
+    public const string PromoGiftLine = "PromoGiftLine";
+
     // Leaving a game scene.
     public const string LeaveGameQuestion = "LeaveGameQuestion";
     public const string BackToMarket = "BackToMarket";

@@ -87,6 +87,33 @@ internal static class TurkishStrings
         { "ConsentAccept", "Kabul et" },
         { "ConsentDecline", "Reddet" },
 
+        // The headlines over full-screen ads, then the promotions (title and line; the wheel has a banner tagline).
+        { "AdTryThisGame", "Bu oyunu dene!" },
+        { "AdWatchAndWin", "İzle ve kazan!" },
+        { "AdWelcomeBack", "Tekrar hoş geldin!" },
+
+        { "PromoCakeTitle", "Nefis bir pasta yap!" },
+        { "PromoCakeLine", "Tillmore'da pasta yapma oyunu" },
+        { "PromoFishingTitle", "Hadi balık tutalım!" },
+        { "PromoFishingLine", "Tillmore'da komik balıkları yakala" },
+        { "PromoPopcornTitle", "Patlamış mısır zamanı!" },
+        { "PromoPopcornLine", "Tillmore'da tüm kutuları doldur" },
+        { "PromoFruitTitle", "Meyve sepetini doldur!" },
+        { "PromoFruitLine", "Tillmore'da meyveleri tart" },
+        { "PromoToysTitle", "Oyuncakları bul!" },
+        { "PromoToysLine", "Tillmore'da saklı oyuncaklar" },
+        { "PromoVeggiesTitle", "Sebze kamyonunu sür!" },
+        { "PromoVeggiesLine", "Sebzeleri Tillmore'a getir" },
+        { "PromoShelvesTitle", "Rafları diz!" },
+        { "PromoShelvesLine", "Tillmore'da market oyunu" },
+        { "PromoCandyTitle", "Tatlı şekerci dükkânı!" },
+        { "PromoCandyLine", "Tillmore'da lolipop sat" },
+        { "PromoWheelTitle", "Çarkı çevir!" },
+        { "PromoWheelLine", "Her gün altın ve para kazan" },
+        { "PromoWheelTagline", "Çarkı çevir, ödül kazan!" },
+        { "PromoGiftTitle", "Her gün bir hediye!" },
+        { "PromoGiftLine", "Günlük ödülün için geri gel" },
+
         // Leaving a game scene.
         { "LeaveGameQuestion", "Oyundan çıkılsın mı?" },
         { "BackToMarket", "Markete dön" },

@@ -2,16 +2,17 @@ namespace Korv;
 
 /// <summary>
 /// The words the house ads show. A child must always be able to tell an advertisement from the game, so
-/// every ad carries the plain label, in the player's language. The headlines have no string-table entries
-/// yet and show in English. Counters are made once here, never while a frame is drawn.
+/// every ad carries the plain label, in the player's language. Every word is looked up when it is read, so
+/// a screen that reads it again after a language change shows the new language. Counters are made once
+/// here, never while a frame is drawn.
 /// </summary>
 public static class AdTexts
 {
     /// <summary>Only developers see test ads: their label stays in English on purpose.</summary>
     public const string TestLabel = "Test advertisement";
-    public const string InterstitialHeadline = "Try this game!";
-    public const string RewardedHeadline = "Watch and win!";
-    public const string AppOpenHeadline = "Welcome back!";
+    public static string InterstitialHeadline => LocalizationService.Get(StringKeys.AdTryThisGame);
+    public static string RewardedHeadline => LocalizationService.Get(StringKeys.AdWatchAndWin);
+    public static string AppOpenHeadline => LocalizationService.Get(StringKeys.AdWelcomeBack);
 
     /// <summary>"Advertisement", in the chosen language.</summary>
     public static string Label => LocalizationService.Get(StringKeys.Advertisement);

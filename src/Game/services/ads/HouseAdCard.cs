@@ -22,6 +22,7 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
     private ButtonLook _call = null!;
     private Node _badgeNode = null!;
     private float _time;
+    private HousePromo? _promo;
 
     /// <summary>Called when the card is tapped (the screen counts it as the ad's click).</summary>
     public Action? Clicked { get; set; }
@@ -67,7 +68,7 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
 
     public void Apply(HousePromo promo)
     {
-        _panel.Title = promo.Title;
+        _promo = promo;
         _panel.RibbonColor = promo.Color;
         _figure.CategoryID = CustomerLooks.ClampCategory(promo.CustomerCategory);
         _figure.ThemeID = CustomerLooks.ClampTheme(promo.CustomerTheme);
@@ -76,11 +77,19 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
         _badge.TileColor = promo.Color;
         for (int i = 0; i < _pictures.Length; i++)
             _pictures[i].Picture = promo.Pictures.Length > 0 ? promo.Pictures[i % promo.Pictures.Length] : default;
-        _subtitle.Text = promo.Subtitle;
         _call.Color = promo.IsReward ? Palette.Orange : Palette.Green;
         _call.Icon = promo.IsReward ? UiIcon.Star : UiIcon.Play;
-        _call.Label = promo.IsReward ? AdTexts.RewardCall : AdTexts.PlayCall;
+        ApplyWords();
         _time = 0;
+    }
+
+    /// <summary>Reads the card's words again in the language chosen now.</summary>
+    public void ApplyWords()
+    {
+        if (_promo is null) return;
+        _panel.Title = _promo.Title;
+        _subtitle.Text = _promo.Subtitle;
+        _call.Label = _promo.IsReward ? AdTexts.RewardCall : AdTexts.PlayCall;
     }
 
     /// <summary>One frame of the card's motion; <paramref name="dt"/> is unscaled.</summary>

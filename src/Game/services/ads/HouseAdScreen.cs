@@ -10,7 +10,7 @@ namespace Korv;
 /// reward only there: the reward is handed over as the player closes it, just before the closed event,
 /// so the game's own reward animation plays in view. Closing earlier earns nothing.
 /// </summary>
-public sealed class HouseAdScreen : Component, IBackKeyHandler
+public sealed class HouseAdScreen : Component, IBackKeyCapture
 {
     public const string NodeName = "HouseAdScreen";
     public const string CloseName = "CloseAd";
@@ -24,7 +24,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
     private TextRenderer _label = null!, _headline = null!, _countdownText = null!, _progressText = null!, _rewardSecondsText = null!, _earnedText = null!;
     private Node _countdown = null!, _close = null!, _progress = null!, _earnedNode = null!;
     private FillImage _progressBar = null!;
-    private Action? _closeClicked, _cardClicked, _finishHide;
+    private Action? _closeClicked, _cardClicked, _finishHide, _languageChanged;
 
     private Action<AdReward>? _onReward;
     private float _elapsed, _closeAfter, _length;
@@ -60,6 +60,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         _closeClicked = RequestClose;
         _cardClicked = OnCardClicked;
         _finishHide = FinishHide;
+        _languageChanged = OnLanguageChanged;
 
         Node back = scene.CreateUiNode("AdBackdrop", Node);
         _backdrop = back.Add(new ShapeRenderer
@@ -154,16 +155,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         HousePromo promo = ad.Promo;
         _card.Apply(promo);
         _backdrop.Fill = promo.Color.Lighten(0.45f);
-        // Words are read as the ad goes up: the language cannot change while it covers the screen.
-        _label.Text = ad.IsTest ? AdTexts.TestLabel : AdTexts.Label;
-        _progressText.Text = AdTexts.WatchToEnd;
-        _earnedText.Text = AdTexts.RewardCall;
-        _headline.Text = ad.Format switch
-        {
-            HouseAdFormat.AppOpen => AdTexts.AppOpenHeadline,
-            HouseAdFormat.Interstitial => AdTexts.InterstitialHeadline,
-            _ => AdTexts.RewardedHeadline,
-        };
+        ApplyWords();
         _close.SetActive(false);
         // One number at a time for a child: a rewarded ad counts down to its reward, the others to the close.
         _countdown.SetActive(!rewarded);
@@ -240,6 +232,38 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
         }
     }
 
+    private void ApplyWords()
+    {
+        HouseFullScreenAd? ad = Current;
+        if (ad == null) return;
+        _label.Text = ad.IsTest ? AdTexts.TestLabel : AdTexts.Label;
+        _progressText.Text = AdTexts.WatchToEnd;
+        _earnedText.Text = AdTexts.RewardCall;
+        _headline.Text = ad.Format switch
+        {
+            HouseAdFormat.AppOpen => AdTexts.AppOpenHeadline,
+            HouseAdFormat.Interstitial => AdTexts.InterstitialHeadline,
+            _ => AdTexts.RewardedHeadline,
+        };
+    }
+
+    // The ad takes every tap, so the player cannot pick a language under it; but nothing else is kept from
+    // changing it, and an ad must never be left speaking the old one.
+    private void OnLanguageChanged()
+    {
+        if (Current == null) return;
+        ApplyWords();
+        _card.ApplyWords();
+    }
+
+    protected override void OnEnable()
+    {
+        LocalizationService.LanguageChanged -= _languageChanged;
+        LocalizationService.LanguageChanged += _languageChanged;
+    }
+
+    protected override void OnDisable() => LocalizationService.LanguageChanged -= _languageChanged;
+
     private int SecondsLeft(float until) => (int)MathF.Ceiling(MathF.Max(0f, until - _elapsed));
 
     /// <summary>The close control: ends the ad once closing is allowed.</summary>
@@ -282,6 +306,7 @@ public sealed class HouseAdScreen : Component, IBackKeyHandler
 
     protected override void OnDestroy()
     {
+        LocalizationService.LanguageChanged -= _languageChanged;
         if (_froze) Runtime.Clock.TimeScale = _savedTimeScale;
         _froze = false;
     }

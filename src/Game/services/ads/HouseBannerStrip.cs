@@ -89,7 +89,6 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
         _badge.Department = promo.Department;
         _badge.Icon = promo.BadgeIcon;
         _badge.TileColor = promo.Color;
-        _tagline.Text = promo.Tagline;
         _promo = promo;
         _isTest = isTest;
         for (int i = 0; i < _pictures.Length; i++)
@@ -107,6 +106,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
     {
         if (_tag is null) return; // enabled while still being built
         _tag.Text = _isTest ? AdTexts.TestLabel : AdTexts.Label;
+        _tagline.Text = _promo?.Tagline ?? "";
         _call.Label = _promo is { IsReward: true } ? AdTexts.RewardCall : AdTexts.PlayCall;
     }
 

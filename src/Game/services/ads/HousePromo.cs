@@ -16,10 +16,20 @@ public readonly record struct PromoPicture(GoodId Good, UiIcon Icon = UiIcon.Non
 /// </summary>
 public sealed class HousePromo
 {
-    public required string Title { get; init; }
-    public required string Subtitle { get; init; }
+    private readonly string? _taglineKey;
+
+    /// <summary>String-table key of the card's ribbon title.</summary>
+    public required string TitleKey { get; init; }
+    /// <summary>String-table key of the line under the card's pictures.</summary>
+    public required string SubtitleKey { get; init; }
+    /// <summary>String-table key of the banner strip's line; the title's when the promotion has none of its own.</summary>
+    public string TaglineKey { get => _taglineKey ?? TitleKey; init => _taglineKey = value; }
+
+    // Looked up on every read, so whoever shows a promotion gets the language chosen at that moment.
+    public string Title => LocalizationService.Get(TitleKey);
+    public string Subtitle => LocalizationService.Get(SubtitleKey);
     /// <summary>A short line for the banner strip.</summary>
-    public required string Tagline { get; init; }
+    public string Tagline => LocalizationService.Get(TaglineKey);
     /// <summary>The department whose badge the card shows; -1 for a reward promotion (see <see cref="BadgeIcon"/>).</summary>
     public int Department { get; init; } = -1;
     public UiIcon BadgeIcon { get; init; } = UiIcon.Star;

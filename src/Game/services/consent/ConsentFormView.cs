@@ -9,7 +9,7 @@ namespace Korv;
 /// for the grown-ups and two equal buttons, "ConsentAccept" and "ConsentDecline". Either answers; the
 /// back key dismisses without an answer. Made once per run and reused.
 /// </summary>
-public sealed class ConsentFormView : Component, IBackKeyHandler
+public sealed class ConsentFormView : Component, IBackKeyCapture
 {
     public const string NodeName = "ConsentForm";
     public const string AcceptButtonName = "ConsentAccept";

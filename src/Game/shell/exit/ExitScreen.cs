@@ -51,8 +51,9 @@ public sealed class ExitScreen : Component
         root.Add(new LocalizedText { Key = StringKeys.LeaveGameQuestion });
 
         Node face = scene.CreateUiNode("ExitScreenPortrait", root);
-        face.LocalPosition = new Vector2(0, 95);
+        face.LocalPosition = new Vector2(0, 110);
         face.Add(new CustomerPortrait { CategoryID = 3, ThemeID = 2, Size = 230 });
+        HomeUi.Text(scene, root, "ExitScreenText", new Vector2(0, -50), StringKeys.BackToMarket, 42, Palette.TextDark, 860);
 
         var screen = new ExitScreen();
         HomeUi.IconButton(scene, root, "YesExitScene", new Vector2(-230, -180), new Vector2(400, 150), Palette.Red, HomeIcon.Home,

@@ -11,7 +11,7 @@ namespace Korv;
 /// </summary>
 public sealed class HomeBackdrop : Drawable
 {
-    public enum Part { Hills, Shop, Pavement }
+    public enum Piece { Hills, Shop, Pavement }
 
     public const float GroundY = -300f;
     public const float ShopHalfWidth = 620f;
@@ -32,14 +32,14 @@ public sealed class HomeBackdrop : Drawable
     private static readonly GoodId[] CrateLeft = [GoodId.Apple, GoodId.Orange, GoodId.Pear, GoodId.Apple, GoodId.Orange];
     private static readonly GoodId[] CrateRight = [GoodId.Carrot, GoodId.Tomato, GoodId.Broccoli, GoodId.Corn, GoodId.Tomato];
 
-    public Part Shows { get; set; }
+    public Piece Shows { get; set; }
 
     public override bool TryGetPicture(out PictureInfo info)
     {
         info = Shows switch
         {
-            Part.Hills => new PictureInfo(-980, GroundY - 20, 1960, 560, 1),
-            Part.Shop => new PictureInfo(-700, GroundY - 30, 1400, SignCentre.Y + SignSize.Y * 0.5f - GroundY + 50, 2),
+            Piece.Hills => new PictureInfo(-980, GroundY - 20, 1960, 560, 1),
+            Piece.Shop => new PictureInfo(-700, GroundY - 30, 1400, SignCentre.Y + SignSize.Y * 0.5f - GroundY + 50, 2),
             _ => new PictureInfo(-980, -560, 1960, GroundY + 580, 3),
         };
         return true;
@@ -51,8 +51,8 @@ public sealed class HomeBackdrop : Drawable
         var p = new Pen(canvas, alpha);
         switch (Shows)
         {
-            case Part.Hills: DrawHills(p); break;
-            case Part.Shop: DrawShop(canvas, localToScreen, p); break;
+            case Piece.Hills: DrawHills(p); break;
+            case Piece.Shop: DrawShop(canvas, localToScreen, p); break;
             default: DrawPavement(p); break;
         }
     }

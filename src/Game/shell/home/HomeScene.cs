@@ -48,7 +48,7 @@ public static class HomeScene
 
     private static void BuildScenery(Scene scene)
     {
-        Backdrop(scene, "Hills", HomeBackdrop.Part.Hills, HillsOrder);
+        Backdrop(scene, "Hills", HomeBackdrop.Piece.Hills, HillsOrder);
         Node rays = scene.CreateUiNode("SunRays");
         rays.LocalPosition = new Vector2(600, 415);
         rays.SortingOrder = SunOrder;
@@ -61,8 +61,8 @@ public static class HomeScene
         Cloud(scene, new Vector2(-520, 430), 300, 14);
         Cloud(scene, new Vector2(180, 480), 220, 22);
         Cloud(scene, new Vector2(980, 360), 260, 17);
-        Backdrop(scene, "Pavement", HomeBackdrop.Part.Pavement, PavementOrder);
-        Backdrop(scene, "ShopFront", HomeBackdrop.Part.Shop, ShopOrder);
+        Backdrop(scene, "Pavement", HomeBackdrop.Piece.Pavement, PavementOrder);
+        Backdrop(scene, "ShopFront", HomeBackdrop.Piece.Shop, ShopOrder);
 
         Node title = scene.CreateUiNode("Title");
         title.LocalPosition = HomeBackdrop.SignCentre;
@@ -98,7 +98,7 @@ public static class HomeScene
         });
     }
 
-    private static void Backdrop(Scene scene, string name, HomeBackdrop.Part part, int order)
+    private static void Backdrop(Scene scene, string name, HomeBackdrop.Piece part, int order)
     {
         Node n = scene.CreateUiNode(name);
         n.SortingOrder = order;

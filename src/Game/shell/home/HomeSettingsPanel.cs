@@ -104,8 +104,8 @@ public static class HomeSettingsPanel
         HomeUi.Text(scene, page, name + "Name", new Vector2(-385, y), key, 54, Palette.TextDark, 520, TextAlign.Left);
 
         Node toggle = scene.CreateUiNode(name, page);
-        toggle.LocalPosition = new Vector2(400, y);
-        var size = new Vector2(280, 112);
+        toggle.LocalPosition = new Vector2(390, y);
+        var size = new Vector2(320, 112);
         toggle.Add(new BoxCollider { Size = size });
         toggle.AddComponent<UiButton>().OnClick = onTap;
         string pair = name.Replace("Toggle", "", StringComparison.Ordinal);
@@ -119,13 +119,17 @@ public static class HomeSettingsPanel
     {
         Color fill = isOn ? Palette.Green : Palette.Grey;
         Node face = HomeUi.Shape(scene, toggle, name, Vector2.Zero, size, size.Y * 0.5f, fill, 5);
+        face.AddComponent<PopOnShow>();
         float knobX = (size.X * 0.5f - size.Y * 0.5f) * (isOn ? 1 : -1);
         Node knob = HomeUi.Shape(scene, face, "Knob", new Vector2(knobX, 0), new Vector2(size.Y - 20, size.Y - 20), size.Y * 0.5f,
             Palette.Cream, 4);
         knob.GetRequired<ShapeRenderer>().Kind = ShapeKind.Circle;
-        float textX = -knobX * 0.42f;
-        HomeUi.Text(scene, face, "Word", new Vector2(textX, 0), isOn ? StringKeys.On : StringKeys.Off, 38, Palette.TextLight,
-            size.X - size.Y - 30);
+        // The word sits in the free part of the pill, beside the knob.
+        float knobR = (size.Y - 20) * 0.5f;
+        float from = isOn ? -size.X * 0.5f + 18 : knobX + knobR + 8;
+        float to = isOn ? knobX - knobR - 8 : size.X * 0.5f - 18;
+        HomeUi.Text(scene, face, "Word", new Vector2((from + to) * 0.5f, 0), isOn ? StringKeys.On : StringKeys.Off, 38,
+            Palette.TextLight, to - from - 8);
         return face;
     }
 
@@ -190,6 +194,19 @@ public static class HomeLinks
 {
     public static readonly GoodId[] OtherGamePictures = [GoodId.Cupcake, GoodId.Carrot, GoodId.Teddy, GoodId.ToyCar, GoodId.Strawberry];
     public static readonly Color[] OtherGameColors = [Palette.Pink, Palette.Green, Palette.Orange, Palette.Blue, Palette.Purple];
+}
+
+/// <summary>A switch face that springs into place when it is shown, so flipping a switch is seen, not just swapped.</summary>
+public sealed class PopOnShow : Component
+{
+    public const float PopTime = 0.22f;
+    private static readonly System.Numerics.Vector2 From = new(0.86f, 0.86f);
+
+    protected override void OnEnable()
+    {
+        Node.LocalScale = From;
+        Node.Scene.Tweens.ScaleTo(Node, System.Numerics.Vector2.One, PopTime, Ease.EaseOutBack);
+    }
 }
 
 /// <summary>Shows the name of the language in use, in that language, and follows every change.</summary>
