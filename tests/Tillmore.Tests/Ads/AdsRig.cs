@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Korv.Tests;
 
 namespace Tillmore.Tests.Ads;
 
@@ -79,21 +80,9 @@ internal sealed class AdsRig : IDisposable
     public bool IsTappable(string name) => Rt.HitTester.TopNamed(name) != null;
 
     /// <summary>Taps the middle of a visible tappable object through the real hit-testing.</summary>
-    public void Tap(string name)
-    {
-        Collider c = Rt.HitTester.TopNamed(name) ?? throw new InvalidOperationException($"nothing tappable named {name}");
-        TapAt(Rt.HitTester.ScreenCenterOf(c));
-    }
+    public void Tap(string name) => Rt.TapNamed(name);
 
-    public void TapAt(Vector2 screen)
-    {
-        Rt.Input.BeginFrame();
-        Rt.Input.Press(screen);
-        Rt.Frame(Dt);
-        Rt.Input.BeginFrame();
-        Rt.Input.Release(screen);
-        Rt.Frame(Dt);
-    }
+    public void TapAt(Vector2 screen) => Rt.TapAt(screen);
 
     public Vector2 SceneButtonPoint => Rt.HitTester.ScreenCenterOf(Rt.Scenes.Active.Find("SceneButton")!.GetRequired<BoxCollider>());
 

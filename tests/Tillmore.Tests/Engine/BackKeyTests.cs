@@ -18,15 +18,7 @@ public class BackKeyTests
         public void OnBackKey() => Heard++;
     }
 
-    private static void Back(Runtime rt)
-    {
-        rt.Input.BeginFrame();
-        rt.Input.PressKey(Key.Back);
-        rt.Frame(1f / 60f);
-        rt.Input.BeginFrame();
-        rt.Input.ReleaseKey(Key.Back);
-        rt.Frame(1f / 60f);
-    }
+    private static void Back(Runtime rt) => rt.PressBack();
 
     [Fact]
     public void A_modal_overlay_takes_the_back_key_alone_while_it_is_shown()

@@ -61,14 +61,7 @@ public sealed class HomeRig : IDisposable
     /// <summary>Taps the visible tappable object of that name through the real hit-testing, then lets panels settle.</summary>
     public void Tap(string name, float settle = 0.5f)
     {
-        Collider target = Rt.HitTester.TopNamed(name) ?? throw new InvalidOperationException($"no visible tappable \"{name}\"");
-        Vector2 at = Rt.HitTester.ScreenCenterOf(target);
-        Rt.Input.BeginFrame();
-        Rt.Input.Press(at);
-        Rt.Frame(Dt);
-        Rt.Input.BeginFrame();
-        Rt.Input.Release(at);
-        Rt.Frame(Dt);
+        Rt.TapNamed(name);
         Wait(settle);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Korv.Tests;
 
 namespace Tillmore.Tests.Services;
 
@@ -83,31 +84,11 @@ internal sealed class ServiceRig : IDisposable
     }
 
     /// <summary>Taps the visible object of that name at its centre, through the real hit-testing.</summary>
-    public void Tap(string name)
-    {
-        Collider c = Rt.HitTester.TopNamed(name) ?? throw new InvalidOperationException($"nothing tappable named {name}");
-        TapAt(Rt.HitTester.ScreenCenterOf(c));
-    }
+    public void Tap(string name) => Rt.TapNamed(name);
 
-    public void TapAt(Vector2 screen)
-    {
-        Rt.Input.BeginFrame();
-        Rt.Input.Press(screen);
-        Rt.Frame(Dt);
-        Rt.Input.BeginFrame();
-        Rt.Input.Release(screen);
-        Rt.Frame(Dt);
-    }
+    public void TapAt(Vector2 screen) => Rt.TapAt(screen);
 
-    public void Back()
-    {
-        Rt.Input.BeginFrame();
-        Rt.Input.PressKey(Key.Back);
-        Rt.Frame(Dt);
-        Rt.Input.BeginFrame();
-        Rt.Input.ReleaseKey(Key.Back);
-        Rt.Frame(Dt);
-    }
+    public void Back() => Rt.PressBack();
 
     public int LogCount(string fragment)
     {

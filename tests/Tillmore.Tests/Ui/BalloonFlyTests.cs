@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Korv.Tests;
 using Xunit;
 
 namespace Tillmore.Tests.Ui;
@@ -51,12 +52,7 @@ public sealed class BalloonFlyTests : IDisposable
 
     private void Tap(Vector2 screen)
     {
-        _rt.Input.BeginFrame();
-        _rt.Input.Press(screen);
-        _rt.Frame(Dt);
-        _rt.Input.BeginFrame();
-        _rt.Input.Release(screen);
-        _rt.Frame(Dt);
+        _rt.TapAt(screen);
         _rt.Input.BeginFrame();
     }
 

@@ -97,7 +97,7 @@ internal static class FrenchStrings
         { "PromoFishingLine", "Attrape les poissons rigolos" },
         { "PromoPopcornTitle", "Fais sauter le pop-corn !" },
         { "PromoPopcornLine", "Remplis chaque boîte à Tillmore" },
-        { "PromoFruitTitle", "Remplis le panier de fruits !" },
+        { "PromoFruitTitle", "Remplis le panier !" },
         { "PromoFruitLine", "Pèse les fruits à Tillmore" },
         { "PromoToysTitle", "Trouve les jouets !" },
         { "PromoToysLine", "Les jouets cachés de Tillmore" },

@@ -91,7 +91,7 @@ internal static class GermanStrings
         { "AdWatchAndWin", "Schau zu und gewinne!" },
         { "AdWelcomeBack", "Willkommen zurück!" },
 
-        { "PromoCakeTitle", "Back einen leckeren Kuchen!" },
+        { "PromoCakeTitle", "Back leckeren Kuchen!" },
         { "PromoCakeLine", "Kuchen backen in deinem Markt" },
         { "PromoFishingTitle", "Ab zum Angeln!" },
         { "PromoFishingLine", "Fang lustige Fische in Tillmore" },
