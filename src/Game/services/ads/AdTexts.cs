@@ -23,6 +23,19 @@ public static class AdTexts
     public static string WatchToEnd => LocalizationService.Get(StringKeys.WatchToEnd);
     public static string LoadingLine => LocalizationService.Get(StringKeys.Loading);
 
+    /// <summary>
+    /// The size at which a word fits a sticker <paramref name="room"/> wide, never above <paramref name="size"/>.
+    /// Text is drawn without being measured, so the width is reckoned from the letters: in the game's rounded
+    /// font a letter is at most about 0.62 of the text size wide ("Récompense" and "Nagroda" come close).
+    /// </summary>
+    public static float SizeToFit(string text, float size, float room)
+    {
+        float width = text.Length * size * LetterWidth;
+        return width <= room ? size : size * room / width;
+    }
+
+    private const float LetterWidth = 0.62f;
+
     public const int MaxCounted = 120;
 
     private static string[]? _numbers;

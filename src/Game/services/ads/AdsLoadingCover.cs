@@ -9,7 +9,7 @@ namespace Korv;
 /// "Advertisement" title and a turning ring of dots. It comes down by itself if no advertisement follows
 /// within <see cref="AdsSettings.LoadingCoverTimeout"/>, so the player can never be left stuck behind it.
 /// </summary>
-public sealed class AdsLoadingCover : Component
+public sealed class AdsLoadingCover : Component, IBackKeyCapture
 {
     public const string NodeName = "AdsLoadingScreen";
 
@@ -21,6 +21,9 @@ public sealed class AdsLoadingCover : Component
     private Action? _finishHide;
 
     public bool IsShown => _shown;
+
+    /// <summary>Under the cover the back key does nothing: the cover comes down by itself.</summary>
+    public void OnBackKey() { }
 
     internal static AdsLoadingCover Create(Scene persistent)
     {

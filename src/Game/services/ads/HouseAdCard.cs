@@ -13,6 +13,11 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
 {
     public static readonly Vector2 CardSize = new(1280, 660);
 
+    private const float CallWidth = 330f, CallLabelSize = 52f, CallIconSize = 60f;
+    private static readonly Vector2 CallSize = new(CallWidth, 130);
+    // The label sits right of the icon (see ButtonLook), centred half an icon and a little from the middle.
+    private const float CallLabelRoom = (CallWidth * 0.5f - CallIconSize * 0.5f - 8f - 14f) * 2f;
+
     private PanelLook _panel = null!;
     private CustomerFigure _figure = null!;
     private PromoBadge _badge = null!;
@@ -63,7 +68,7 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
 
         Node call = scene.CreateUiNode("AdCallToAction", Node);
         call.LocalPosition = new Vector2(440, 70);
-        _call = call.Add(new ButtonLook { Size = new Vector2(290, 130), Icon = UiIcon.Play, LabelSize = 52, IconSize = 60 });
+        _call = call.Add(new ButtonLook { Size = CallSize, Icon = UiIcon.Play, LabelSize = CallLabelSize, IconSize = CallIconSize });
     }
 
     public void Apply(HousePromo promo)
@@ -89,7 +94,10 @@ public sealed class HouseAdCard : Component, IPointerClickHandler
         if (_promo is null) return;
         _panel.Title = _promo.Title;
         _subtitle.Text = _promo.Subtitle;
-        _call.Label = _promo.IsReward ? AdTexts.RewardCall : AdTexts.PlayCall;
+        string call = _promo.IsReward ? AdTexts.RewardCall : AdTexts.PlayCall;
+        _call.Label = call;
+        // Some languages have a long word for the reward ("Récompense", "Belohnung"): it shrinks to fit the sticker.
+        _call.LabelSize = AdTexts.SizeToFit(call, CallLabelSize, CallLabelRoom);
     }
 
     /// <summary>One frame of the card's motion; <paramref name="dt"/> is unscaled.</summary>

@@ -28,6 +28,8 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
     private bool _isTest;
     private HousePromo? _promo;
 
+    private const float CallWidth = 180f, CallLabelSize = 40f;
+
     public bool IsShown => _shown;
     /// <summary>On screen: shown, with a promotion to show.</summary>
     public bool IsOnScreen => _shown && _hasPromo && Node.ActiveSelf;
@@ -75,7 +77,7 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
 
         Node call = scene.CreateUiNode("BannerCall", Node);
         call.LocalPosition = new Vector2(w * 0.5f - 110, 0);
-        _call = call.Add(new ButtonLook { Size = new Vector2(180, h - 34), LabelSize = 40 });
+        _call = call.Add(new ButtonLook { Size = new Vector2(CallWidth, h - 34), LabelSize = CallLabelSize });
     }
 
     internal void Bind(HouseBannerView view) => _view = view;
@@ -107,7 +109,9 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
         if (_tag is null) return; // enabled while still being built
         _tag.Text = _isTest ? AdTexts.TestLabel : AdTexts.Label;
         _tagline.Text = _promo?.Tagline ?? "";
-        _call.Label = _promo is { IsReward: true } ? AdTexts.RewardCall : AdTexts.PlayCall;
+        string call = _promo is { IsReward: true } ? AdTexts.RewardCall : AdTexts.PlayCall;
+        _call.Label = call;
+        _call.LabelSize = AdTexts.SizeToFit(call, CallLabelSize, CallWidth - 28f);
     }
 
     protected override void OnEnable()

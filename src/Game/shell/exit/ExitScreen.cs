@@ -133,7 +133,6 @@ public sealed class ExitBackKey : Component, IBackKeyHandler
     public void OnBackKey()
     {
         if (Screen == null || Screen.IsDestroyed || ActsWhile == null || !ActsWhile()) return;
-        if (SurvivorCover.CoversScreen(Runtime)) return;
         if (Screen.isOn) Screen.NoExitScene();
         else Screen.OpenExitFromScene();
     }

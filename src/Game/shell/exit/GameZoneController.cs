@@ -38,7 +38,6 @@ public sealed class GameZoneController : Component, IBackKeyHandler
 
     public void OnBackKey()
     {
-        if (SurvivorCover.CoversScreen(Runtime)) return;
         CloseButton();
     }
 }

@@ -185,7 +185,6 @@ public partial class HomeScreen
     /// </summary>
     public void OnBackKey()
     {
-        if (SurvivorCover.CoversScreen(Runtime)) return;
         if (ExitPanel is { IsOpen: true }) NoExit();
         else if (LanguagePanel is { IsOpen: true }) CloseLanguagePanel();
         else if (PopUpOfUpdate is { IsOpen: true }) UpdatePanelClose();
