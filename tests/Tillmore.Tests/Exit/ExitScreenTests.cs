@@ -100,14 +100,20 @@ public sealed class ExitScreenTests
     public void A_full_screen_survivor_over_the_game_keeps_the_back_key()
     {
         using HomeRig rig = GameScene("Popcorn", static () => true);
-        // A stand-in for a full-screen advertisement: a survivor's backdrop over the whole view.
+        // A stand-in for a full-screen advertisement: a survivor's overlay that keeps the back key.
         Node cover = rig.Rt.Scenes.Persistent.CreateUiNode("Cover");
         cover.Add(new BoxCollider { Size = new System.Numerics.Vector2(4000, 4000) });
+        cover.AddComponent<ModalCover>();
         rig.Back();
         Assert.False(ExitScreen.Instance!.isOn);
         cover.Destroy();
         rig.Frames(1);
         rig.Back();
         Assert.True(ExitScreen.Instance!.isOn);
+    }
+
+    private sealed class ModalCover : Component, IBackKeyCapture
+    {
+        public void OnBackKey() { }
     }
 }
