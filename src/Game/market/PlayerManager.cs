@@ -21,5 +21,6 @@ public partial class PlayerManager
         isBackFromMiniGame = false;
         PlayerCameFrom = 0;
         hasPlayerCompletedTask = false;
+        ResetRecordStatics();
     }
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// Puts a department cupboard together on the market floor: the three level looks sharing one material,
+/// the empty-shelf sign, the stock text, the highlight, the refill sparkle and the tap area named after
+/// the department ("GroceryButton", ...) as the market's taps expect.
+/// </summary>
+public static class CupboardBuilder
+{
+    /// <summary>The tap name of each department's cupboard.</summary>
+    public static string TapName(int department) => DepartmentArt.Name(department) + "Button";
+
+    public static CupboardDetails Build(Scene scene, Node? parent, int department, Vector2 feet)
+    {
+        Node root = scene.CreateNode(TapName(department), parent);
+        root.LocalPosition = feet;
+        root.LocalScale = new Vector2(PropSettings.ArtScale);
+        var details = new CupboardDetails { myindex = department };
+
+        int looks = department == 0 ? 1 : CupboardDetails.MaxLevel;
+        details.CupboardRenderer = new Node[looks];
+        for (int i = 0; i < looks; i++)
+        {
+            Node look = root.AddChild("Level" + (i + 1));
+            look.Add(new CupboardLook { Department = department, Level = i + 1, Material = details.storematerial });
+            look.SetActive(i == 0);
+            details.CupboardRenderer[i] = look;
+        }
+
+        Node highlight = root.AddChild("HighLighter");
+        highlight.Add(new ShapeRenderer
+        {
+            Kind = ShapeKind.RoundedRect, Size = new Vector2(CupboardLook.Width + 40f, CupboardLook.Height + 110f),
+            Offset = new Vector2(0, (CupboardLook.Height + 60f) * 0.5f), Radius = 30f, Fill = Palette.Yellow.WithAlpha(0.35f),
+        });
+        highlight.SortingOrder = -1;
+        highlight.SetActive(false);
+        details.HighLighter = highlight;
+
+        Node panel = root.AddChild("OutOfStockPanel");
+        panel.LocalPosition = PropSettings.OutOfStockPanelAt;
+        panel.SortingOrder = 2;
+        panel.AddComponent<EmptyShelfPanel>();
+        panel.SetActive(false);
+        details.OutOfStockPanel = panel;
+
+        Node text = root.AddChild("StockLimitText");
+        text.LocalPosition = PropSettings.StockTextAt;
+        text.SortingOrder = 3;
+        details.StockLimitText = text.Add(new TextRenderer
+        {
+            Size = PropSettings.StockTextSize, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3f,
+        });
+
+        Node sparkle = root.AddChild("UpgradePS");
+        sparkle.LocalPosition = new Vector2(0, CupboardLook.Height * 0.5f);
+        sparkle.SortingOrder = 4;
+        details.UpgradePS = sparkle.Add(new ParticleBurst
+        {
+            BurstCount = 24, MinSpeed = 120f, MaxSpeed = 260f, StartSize = 22f, EndSize = 4f, Shape = ParticleShape.Star,
+            Colors = [Palette.Yellow, Palette.CoinGold, Palette.TextLight], Gravity = new Vector2(0, -200f),
+        });
+
+        details.CupboardCollider = root.Add(new BoxCollider
+        {
+            Size = new Vector2(CupboardLook.Width, CupboardLook.Height), Offset = new Vector2(0, CupboardLook.Height * 0.5f),
+        });
+        return root.Add(details);
+    }
+}
