@@ -24,6 +24,7 @@ public static class GameStatics
         LocalizationService.ResetStatics();
         ConfigManager.ResetStatics();
         AdsController.ResetStatics();
+        CashManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }
