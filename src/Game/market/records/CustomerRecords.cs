@@ -23,38 +23,7 @@ public static class CustomerRecords
 
     /// <summary>Parses and checks a record text; false with the reason when it is not a usable record.</summary>
     public static bool TryParse(string? text, [NotNullWhen(true)] out PlayerControllerData? record, out string problem)
-    {
-        record = null;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            problem = "the text is empty";
-            return false;
-        }
-        PlayerControllerData? parsed;
-        try
-        {
-            parsed = JsonSerializer.Deserialize(text, CustomerRecordJsonContext.Default.PlayerControllerData);
-        }
-        catch (JsonException e)
-        {
-            problem = "it is not a customer record in JSON (" + e.Message + ")";
-            return false;
-        }
-        if (parsed == null)
-        {
-            problem = "the text is JSON null";
-            return false;
-        }
-        string? fault = FindFault(parsed);
-        if (fault != null)
-        {
-            problem = fault;
-            return false;
-        }
-        record = parsed;
-        problem = "";
-        return true;
-    }
+        => CheckedJson.TryRead(text, CustomerRecordJsonContext.Default.PlayerControllerData, "a customer record", FindFault, out record, out problem);
 
     /// <summary>
     /// The record of a slot. False when the slot is empty (quietly) or its record is unusable (logged, and

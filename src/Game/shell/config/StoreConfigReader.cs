@@ -23,37 +23,9 @@ public static class StoreConfigReader
     /// <summary>Reads a usable record from the text; false with the reason when it is not one.</summary>
     public static bool TryRead(string? text, [NotNullWhen(true)] out StoreRelatedDataClass? record, out string problem)
     {
-        record = null;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            problem = "the text is empty";
-            return false;
-        }
-        StoreRelatedDataClass? parsed;
-        try
-        {
-            parsed = JsonSerializer.Deserialize(text, StoreConfigJsonContext.Default.StoreRelatedDataClass);
-        }
-        catch (JsonException e)
-        {
-            problem = "it is not a configuration record in JSON (" + e.Message + ")";
-            return false;
-        }
-        if (parsed == null)
-        {
-            problem = "the text is JSON null";
-            return false;
-        }
-        string? fault = FindFault(parsed);
-        if (fault != null)
-        {
-            problem = fault;
-            return false;
-        }
+        if (!CheckedJson.TryRead(text, StoreConfigJsonContext.Default.StoreRelatedDataClass, "a configuration record", FindFault, out record, out problem)) return false;
         // A list the market clears and refills must exist, whatever the text said about it.
-        parsed.OutOfStockLimitUnitVal ??= new List<float>();
-        record = parsed;
-        problem = "";
+        record.OutOfStockLimitUnitVal ??= new List<float>();
         return true;
     }
 
