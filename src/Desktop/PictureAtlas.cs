@@ -60,6 +60,14 @@ internal sealed class PictureAtlas : IDisposable
         return true;
     }
 
+    /// <summary>Forgets every slot (the pixels stay until they are drawn over).</summary>
+    public void Reset()
+    {
+        _shelves.Clear();
+        _free.Clear();
+        _nextShelfY = 0;
+    }
+
     public void Free(Rectangle slot)
     {
         var key = ((int)slot.Width, (int)slot.Height);

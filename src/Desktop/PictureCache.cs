@@ -101,7 +101,13 @@ internal sealed class PictureCache : IDisposable
         if (!e.HasSlot || PictureAtlas.SlotSize(w, h) != ((int)e.Slot.Width, (int)e.Slot.Height))
         {
             if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
-            if (!_atlas!.TryAllocate(w, h, out e.Slot)) return false;
+            if (!_atlas!.TryAllocate(w, h, out e.Slot))
+            {
+                // Full, or cut into pieces by pictures of sizes no longer used (after window resizes):
+                // start the atlas over; the pictures on screen are rendered again over the next frames.
+                StartOver();
+                if (!_atlas.TryAllocate(w, h, out e.Slot)) return false;
+            }
             e.HasSlot = true;
         }
         int sx = (int)e.Slot.X, sy = (int)e.Slot.Y;
@@ -133,6 +139,16 @@ internal sealed class PictureCache : IDisposable
         // The frame draws premultiplied, so fading a picture scales all four channels.
         byte a = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
+    }
+
+    private void StartOver()
+    {
+        _atlas!.Reset();
+        foreach (Entry other in _entries.Values)
+        {
+            other.HasSlot = false;
+            other.Ready = false;
+        }
     }
 
     private void Evict()
