@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Korv;
+
+/// <summary>The numbers of the department upgrades and of their panel, in one place.</summary>
+public static class UpgradeSettings
+{
+    /// <summary>Saved level of department n + 1 lives under this prefix followed by n.</summary>
+    public const string LevelKeyPrefix = "StoreUpgradeData";
+    /// <summary>Levels run 1..LevelLimit; a department at the limit shows no buy buttons.</summary>
+    public const int LevelLimit = 3;
+    /// <summary>Departments 1..9 can be upgraded; the checkout counter (0) cannot.</summary>
+    public const int DepartmentCount = 9;
+    /// <summary>The market's current-screen number while the panel is up, and on the floor.</summary>
+    public const int PanelScreenNum = 5, FloorScreenNum = 0;
+    /// <summary>The upgrade animation's cross-fade is instant in practice, but not a hard cut.</summary>
+    public const float CrossFadeTime = 0.01f;
+    /// <summary>Depth the market camera keeps when it pans to an upgraded cupboard.</summary>
+    public const float CameraPanZ = -10f;
+
+    public const string PanelOpenEvent = "StoreUpgrade_PanelOpen";
+    public const string AnimatorLevel2 = "Level2", AnimatorLevel3 = "Level3";
+
+    // Panel layout, in reference pixels of the 1920×1080 canvas.
+    public static readonly Vector2 PanelSize = new(1560, 820);
+    /// <summary>The card sits low enough that the wallet's balances stay in sight above it.</summary>
+    public static readonly Vector2 PanelAt = new(0, -70);
+    public const float TabY = 270f, TabSpacing = 160f;
+    public static readonly Vector2 TabSize = new(144, 132);
+    public const float TabIconSize = 96f, SelectedTabScale = 1.12f;
+    public const float SlotSpacing = 480f, SlotPictureY = 10f;
+    public const float PictureSize = 230f;
+    public const float CashRowY = -185f, CoinRowY = -300f;
+    public static readonly Vector2 PlateSize = new(260, 96), BuyButtonSize = new(120, 96);
+    public const float PlateX = -60f, BuyButtonX = 140f;
+    public static readonly Vector2 MarkOffset = new(95, 95);
+    public static readonly Vector2 CloseButtonAt = new(720, 370), CloseButtonSize = new(110, 110);
+    public const float PriceTextSize = 46f;
+}
