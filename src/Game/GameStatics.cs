@@ -25,6 +25,7 @@ public static class GameStatics
         ConfigManager.ResetStatics();
         AdsController.ResetStatics();
         CashManager.ResetStatics();
+        UpgradeManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

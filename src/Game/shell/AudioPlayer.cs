@@ -19,6 +19,9 @@ public sealed class AudioPlayer : Component
     // player (tests start many runs; the desktop makes one).
     private static readonly Lazy<SoundBank> SharedBank = new(SoundBank.Create);
 
+    /// <summary>The run's synthesized sounds, for objects that play on a source of their own (the guards).</summary>
+    public static SoundBank Bank => SharedBank.Value;
+
     public static AudioPlayer? Instance { get; private set; }
 
     /// <summary>

@@ -10,6 +10,10 @@ namespace Korv;
 /// </summary>
 public static class CupboardBuilder
 {
+    public const string UpgradeState = "Upgrade";
+    /// <summary>Seconds of the cupboard's pop when it is upgraded or refilled.</summary>
+    public const float UpgradePopTime = 0.6f;
+
     /// <summary>The tap name of each department's cupboard.</summary>
     public static string TapName(int department) => DepartmentArt.Name(department) + "Button";
 
@@ -68,6 +72,12 @@ public static class CupboardBuilder
         {
             Size = new Vector2(CupboardLook.Width, CupboardLook.Height), Offset = new Vector2(0, CupboardLook.Height * 0.5f),
         });
-        return root.Add(details);
+        root.Add(details);
+        var pop = root.AddComponent<Animator>();
+        pop.AddState("Still", Clips.Still());
+        pop.AddState(UpgradeState, Clips.Squash(0.12f, UpgradePopTime, name: UpgradeState).OnEnd(details.StoreUpgradeAnimationFinished));
+        pop.Enabled = false;
+        details.UpgradeAnimator = pop;
+        return details;
     }
 }

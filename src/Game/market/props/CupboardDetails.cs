@@ -75,6 +75,18 @@ public sealed class CupboardDetails : Component
         storematerial.SetColor(CupboardMaterial.ColorName, boolval ? OffColor : OnColor);
     }
 
+    /// <summary>
+    /// The cupboard's celebration when it is refilled or upgraded: the sparkle and, when it has one, the
+    /// upgrade animation, which switches itself off at its end.
+    /// </summary>
+    public void PlayUpgradeAnimation()
+    {
+        UpgradePS?.Play();
+        if (UpgradeAnimator == null) return;
+        UpgradeAnimator.Enabled = true;
+        UpgradeAnimator.Play(CupboardBuilder.UpgradeState);
+    }
+
     /// <summary>Called by the upgrade animation at its end.</summary>
     public void StoreUpgradeAnimationFinished()
     {

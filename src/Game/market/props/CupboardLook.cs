@@ -46,6 +46,11 @@ public sealed class CupboardLook : Drawable
         Color trim = DepartmentArt.Color(Department);
 
         p.Shadow(0, 0, Width * 0.55f);
+        if (Department == 0)
+        {
+            DrawCounter(p, m);
+            return;
+        }
         // Cabinet body and its back wall, the shelves and the goods.
         p.SBox(0, Height * 0.5f, Width, Height, 18, Tone(level == 3 ? Wood.Lighten(0.1f) : Wood));
         p.Box(0, Height * 0.47f, Width - 36, Height - 60, 10, Tone(ShelfBack));
@@ -100,7 +105,7 @@ public sealed class CupboardLook : Drawable
         Star(p.At(Width * 0.45f, signY + 6, 1f));
         return;
 
-        Color Tone(Color c) => m == null ? c : m.Apply(c);
+        Color Tone(Color c) => ToneOf(m, c);
 
         void Star(Pen sp)
         {
@@ -108,5 +113,19 @@ public sealed class CupboardLook : Drawable
             Shapes.StarFan(pts, 0, 0, 20, 9, 5);
             sp.OFan(pts, Tone(Palette.Yellow));
         }
+    }
+
+    private static Color ToneOf(CupboardMaterial? m, Color c) => m == null ? c : m.Apply(c);
+
+    /// <summary>The checkout: a low desk with a conveyor on top and a big cash register at its end.</summary>
+    private static void DrawCounter(in Pen p, CupboardMaterial? m)
+    {
+        Color trim = DepartmentArt.Color(0);
+        p.SBox(0, 80, Width, 160, 20, ToneOf(m, Wood));
+        p.Box(0, 72, Width - 40, 100, 12, ToneOf(m, trim.Lighten(0.25f)));
+        p.Box(0, 72, Width - 40, 16, 6, ToneOf(m, trim));
+        p.SBox(0, 166, Width + 10, 22, 8, ToneOf(m, Palette.Grey.Lighten(0.2f)), lit: false);
+        for (int i = 0; i < 6; i++) p.Box(-120 + i * 30, 166, 4, 16, 2, ToneOf(m, Palette.Grey.Darken(0.2f)));
+        DepartmentArt.DrawIcon(p.At(70, 230, 1.5f), 0);
     }
 }

@@ -37,7 +37,7 @@ public sealed class Guard : Component, IPointerClickHandler
     protected override void Update()
     {
         if (figure != null && animator != null)
-            figure.Pose = ReferenceEquals(animator.CurrentStateName, StaffAnimations.Idle) ? StaffPose.Idle : StaffPose.Greet;
+            figure.Pose = animator.CurrentStateName == StaffAnimations.Idle ? StaffPose.Idle : StaffPose.Greet;
     }
 
     public void OnPointerClick(PointerEvent e) => ClickedOnGuards();

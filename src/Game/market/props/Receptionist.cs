@@ -19,7 +19,7 @@ public sealed class Receptionist : Component, IPointerClickHandler
     protected override void Update()
     {
         if (figure != null && animator != null)
-            figure.Pose = ReferenceEquals(animator.CurrentStateName, StaffAnimations.Idle) ? StaffPose.Idle : StaffPose.Greet;
+            figure.Pose = animator.CurrentStateName == StaffAnimations.Idle ? StaffPose.Idle : StaffPose.Greet;
     }
 
     public void OnPointerClick(PointerEvent e) => ClickReceptionist();
