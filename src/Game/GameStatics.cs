@@ -26,6 +26,7 @@ public static class GameStatics
         AdsController.ResetStatics();
         CashManager.ResetStatics();
         UpgradeManager.ResetStatics();
+        MiniGamePlayerManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }
