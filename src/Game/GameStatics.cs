@@ -27,6 +27,7 @@ public static class GameStatics
         CashManager.ResetStatics();
         UpgradeManager.ResetStatics();
         MiniGamePlayerManager.ResetStatics();
+        GameManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

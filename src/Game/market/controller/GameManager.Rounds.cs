@@ -1,0 +1,144 @@
+using System.Collections;
+using Korv.Engine;
+using S = Korv.MarketControllerSettings;
+
+namespace Korv;
+
+/// <summary>
+/// After a served customer: the count of served customers, the side-activity offers (car parking and
+/// home delivery, alternating) and the rate-us popup.
+/// </summary>
+public partial class GameManager
+{
+    /// <summary>Side activity offered by <see cref="ActiveOneRandomTask"/>: index into <see cref="RandomtaskButton"/>.</summary>
+    public const int CarParkingTask = 0, DeliveryTask = 1;
+
+    /// <summary>The two side-activity buttons: [0] car parking, [1] home delivery.</summary>
+    public Node?[] RandomtaskButton = new Node?[2];
+    /// <summary>The rate-us popup.</summary>
+    public UiPanel? RatePopUpObject;
+
+    /// <summary>Starts a side activity's introduction speech (the tutorial sets it): 0 parking, 1 delivery.</summary>
+    public Action<int>? StartSideActivitySpeech;
+
+    private static readonly WaitForSeconds RateUsWait = new(S.RateUsDelay);
+
+    /// <summary>
+    /// Called by the customer code when a served customer has paid and walked out. A new player's first
+    /// customer (the tutorial's) counts only; the second and third bring a side activity; the fourth the
+    /// rate-us popup, after which the player is "old" and gets a side activity one time in six.
+    /// </summary>
+    public void CustomerCompletedOneRound()
+    {
+        if (Store.GetInt(S.IsUserOldNowKey) == 0)
+        {
+            switch (Store.GetInt(S.CompleteRoundPlayedKey))
+            {
+                case 0:
+                    Store.SetInt(S.CompleteRoundPlayedKey, 1);
+                    break;
+                case 1:
+                    Store.SetInt(S.CompleteRoundPlayedKey, 2);
+                    ActiveOneRandomTask();
+                    break;
+                case 2:
+                    Store.SetInt(S.CompleteRoundPlayedKey, 3);
+                    ActiveOneRandomTask();
+                    break;
+                case 3:
+                    Store.SetInt(S.IsUserOldNowKey, 1);
+                    Store.SetInt(S.CompleteRoundPlayedKey, 4);
+                    OpenRateUsPanel();
+                    break;
+            }
+            return;
+        }
+        if (Random.Range(0, S.RandomTaskDrawEnd) == S.RandomTaskHit) ActiveOneRandomTask();
+    }
+
+    /// <summary>
+    /// Offers the side activity that was not offered last time (saved, so it alternates across runs) and
+    /// returns which: <see cref="CarParkingTask"/> or <see cref="DeliveryTask"/>. The first offer of each
+    /// starts its introduction speech.
+    /// </summary>
+    public int ActiveOneRandomTask()
+    {
+        int k = Store.GetInt(S.LastOpenRandomKey) == 1 ? 1 : 0;
+        Store.SetInt(S.LastOpenRandomKey, k + 1);
+        RandomtaskButton[k]?.SetActive(true);
+        if (HomeScreen.isSound) AudioPlayer.Instance?.PlayClip(S.RandomTaskClips[k]);
+        if (k == DeliveryTask && Store.GetInt(S.DeliveryTutorialKey) == 0)
+        {
+            isDeliveryTutorial = true;
+            TransitionIn?.SetActive(false);
+            StartSideActivitySpeech?.Invoke(k);
+        }
+        else if (k == CarParkingTask && Store.GetInt(S.CarParkingTutorialKey) == 0)
+        {
+            isCarParkingTutorial = true;
+            TransitionIn?.SetActive(false);
+            StartSideActivitySpeech?.Invoke(k);
+        }
+        return k;
+    }
+
+    public void CarParkingButton() =>
+        OpenSideActivity(ref isCarParkingTutorial, S.CarParkingTutorialKey, S.CarParkingEvent, S.CarParkingScene);
+
+    public void DeliveryButton() =>
+        OpenSideActivity(ref isDeliveryTutorial, S.DeliveryTutorialKey, S.DeliveryEvent, S.HomeDeliveryScene);
+
+    /// <summary>The cleaning activity is not offered from the market floor.</summary>
+    public void CleaningButton() { }
+
+    private void OpenSideActivity(ref bool speechFlag, string tutorialKey, string analyticsEvent, string scene)
+    {
+        if (Restriction) return;
+        Restriction = true;
+        speechFlag = false;
+        Store.SetInt(tutorialKey, 1);
+        Runtime.Analytics.LogEvent(analyticsEvent);
+        PlayButton();
+        Runtime.Scenes.LoadScene(scene);
+    }
+
+    /// <summary>Shows the rate-us popup unless the player rated already or it was shown in this run.</summary>
+    public void OpenRateUsPanel()
+    {
+        if (Store.GetInt(S.RateusKey) == 1 || HomeScreen.isRateOpenOnce) return;
+        Restriction = true;
+        Runtime.Analytics.LogEvent(S.RateOpenEvent);
+        RatePopUpObject?.Show();
+        ScreenNum = S.ScreenRateUs;
+        HomeScreen.isRateOpenOnce = true;
+    }
+
+    /// <summary>The rate-us popup a moment later (after an upgrade).</summary>
+    public void OpenRateUsWithDelay() => StartRoutine(RateUsAfterDelay(), nameof(OpenRateUsWithDelay));
+
+    private IEnumerator RateUsAfterDelay()
+    {
+        yield return RateUsWait;
+        OpenRateUsPanel();
+    }
+
+    /// <summary>The player agreed to rate: remembered for good, and the store page opens.</summary>
+    public void RateButton()
+    {
+        Restriction = false;
+        PlayButton();
+        Store.SetInt(S.RateusKey, 1);
+        Runtime.Analytics.LogEvent(S.RateButtonEvent);
+        RatePopUpObject?.Hide();
+        ScreenNum = S.ScreenNone;
+        Links.OpenStorePage();
+    }
+
+    public void CloseRatePopUp()
+    {
+        Restriction = false;
+        Runtime.Analytics.LogEvent(S.RateCloseEvent);
+        RatePopUpObject?.Hide();
+        ScreenNum = S.ScreenNone;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Korv.Engine;
+using L = Korv.MarketPanelLayout;
+
+namespace Korv;
+
+/// <summary>
+/// Builds the market's floor buttons and notices and wires them to the controller: home, dashboard,
+/// the billing notification, the two side-activity buttons, the customer-left notices and the
+/// no-customer notice.
+/// </summary>
+public static class MarketButtonsBuilder
+{
+    public const string HomeName = "HomeButton", DashboardName = "Dashboard";
+    public const string BillingName = "BillingNotification", BillingButtonName = "ToBillingButton";
+    public const string CarParkingName = "CarParkingButton", DeliveryName = "DeliveryButton";
+    public const string CustomerLeftName = "NotificationCustomer", NoCustomerName = "NoCustomerNotification";
+
+    /// <summary>Builds them all under parent (the market's canvas); <paramref name="customerLeftNotices"/> is how many can show at once.</summary>
+    public static void Build(Scene scene, Node? parent, GameManager gm, int customerLeftNotices)
+    {
+        UiButton home = Ui.Button(scene, parent, HomeName, L.HomeButtonAt, L.SmallButtonSize, "", Palette.Orange, gm.HomeButton, UiIcon.Home);
+        gm.HomeButtonImg = home.Node;
+
+        // The dashboard goes through the market's tap rule (a drag that starts on it is a drag).
+        Node dash = scene.CreateUiNode(DashboardName, parent);
+        dash.LocalPosition = L.DashboardAt;
+        dash.Add(new ButtonLook { Size = L.SmallButtonSize, Color = Palette.Blue, Icon = UiIcon.Star });
+        dash.Add(new BoxCollider { Size = L.SmallButtonSize });
+        dash.AddComponent<MarketTapTarget>();
+        gm.DashBoard_ = dash;
+
+        Node billing = scene.CreateUiNode(BillingName, parent);
+        billing.LocalPosition = L.BillingNotificationAt;
+        Ui.Button(scene, billing, BillingButtonName, Vector2.Zero, L.BillingNotificationSize, "", Palette.Yellow, gm.ToBillingButton, UiIcon.Note);
+        gm.BillingNotificationText = Ui.Label(scene, billing, "BillingNotificationText", new Vector2(60, 0), "0", 56f, Palette.TextLight);
+        billing.SetActive(false);
+        gm.BillingNotification = billing;
+
+        gm.RandomtaskButton[GameManager.CarParkingTask] = SideActivity(scene, parent, CarParkingName, L.CarParkingButtonAt, Palette.Blue, gm.CarParkingButton);
+        gm.RandomtaskButton[GameManager.DeliveryTask] = SideActivity(scene, parent, DeliveryName, L.DeliveryButtonAt, Palette.Pink, gm.DeliveryButton);
+
+        for (int i = 0; i < customerLeftNotices; i++)
+        {
+            Node n = scene.CreateUiNode(CustomerLeftName, parent);
+            n.LocalPosition = L.CustomerLeftNoticeAt - new Vector2(0, i * L.CustomerLeftNoticeSpacing);
+            n.Add(new ShapeRenderer { Size = new Vector2(150), Kind = ShapeKind.Circle, Fill = Palette.Warning, Outline = Palette.OutlineOf(Palette.Warning), OutlineWidth = 4f });
+            NotificationCustomer notice = n.AddComponent<NotificationCustomer>();
+            notice.Customerthumb = scene.CreateUiNode("Customerthumb", n).Add(new CustomerPortrait { Size = 120f });
+            n.SetActive(false);
+            gm.CustomerLeftNotices.Add(notice);
+        }
+
+        Node none = scene.CreateUiNode(NoCustomerName, parent);
+        none.LocalPosition = L.NoCustomerNoticeAt;
+        none.Add(new ShapeRenderer { Size = L.NoticeSize, Radius = 40f, Fill = Palette.Cream, Outline = Palette.OutlineOf(Palette.Cream), OutlineWidth = 4f });
+        // The empty-queue picture: the customer's spot with nobody on it.
+        Node nobody = scene.CreateUiNode("NobodyIcon", none);
+        nobody.LocalPosition = new Vector2(-50, 0);
+        nobody.Add(new CustomerPortrait { Size = 110f });
+        nobody.Alpha = 0.35f;
+        Node cross = scene.CreateUiNode("NobodyCross", none);
+        cross.LocalPosition = new Vector2(75, 0);
+        cross.Add(new ButtonLook { Size = new Vector2(100), Color = Palette.Warning, Icon = UiIcon.Close });
+        none.SetActive(false);
+        gm.NoCustomerNotice = none.AddComponent<NoCustomerNotification>();
+    }
+
+    private static Node SideActivity(Scene scene, Node? parent, string name, Vector2 at, Color color, Action onClick)
+    {
+        UiButton b = Ui.Button(scene, parent, name, at, L.SideActivitySize, "", color, onClick, UiIcon.Play);
+        b.Node.SetActive(false);
+        return b.Node;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Korv.Engine;
+using L = Korv.MarketPanelLayout;
+
+namespace Korv;
+
+/// <summary>
+/// Builds the refill panel over the market and wires it to the controller: the cash choice, the
+/// half-price video choice (purpose 1), the free refill (purpose 2), the tutorial's cash-only choice and
+/// the close button. It also hands the advertising controller both purposes' buttons and reward.
+/// </summary>
+public static class RefillPanelBuilder
+{
+    public const string PanelName = "RefillStockPanel";
+    public const string CashName = "RefillStockCash", TutorialCashName = "RefillStockCashTutorial";
+    public const string OfferRequestName = "RequestVideoButtonOffer", OfferWatchName = "WatchVideoButtonOffer";
+    public const string FreeRequestName = "RequestVideoButton", FreeWatchName = "WatchVideoButton";
+    public const string CloseName = "RefillPanelCloseButton";
+
+    public static UiPanel Build(Scene scene, Node? parent, GameManager gm)
+    {
+        string fill = LocalizationService.Get(MarketControllerSettings.FillStockText);
+        UiPanel panel = Ui.Panel(scene, parent, PanelName, L.RefillPanelSize, fill, Palette.Teal);
+        Node root = panel.Node;
+        gm.RefillStockPanel = panel;
+
+        Node other = scene.CreateUiNode("OtherFillPanel", root);
+        Node games = scene.CreateUiNode("GamesFillPanel", root);
+        games.SetActive(false);
+        gm.OtherFillPanel = other;
+        gm.GamesFillPanel = games;
+
+        Node normal = scene.CreateUiNode("TypeOfRefill0", other);
+        UiButton cash = Ui.Button(scene, normal, CashName, L.CashChoiceAt, L.ChoiceSize, fill, Palette.Green, () => gm.RefillStock(0), UiIcon.Note);
+        gm.FillPanelButtonText = cash.Node.GetComponent<ButtonLook>();
+        gm.CashRefillAmountText = Price(scene, normal, "CashRefillAmountText", L.CashChoiceAt);
+
+        // The offer: asked for while no video is ready, watched once one is.
+        UiButton offerWatch = Ui.Button(scene, normal, OfferWatchName, L.OfferChoiceAt, L.ChoiceSize, fill, Palette.Orange,
+            () => gm.RefillStock(1), UiIcon.Play);
+        UiButton offerRequest = Ui.Button(scene, normal, OfferRequestName, L.OfferChoiceAt, L.ChoiceSize, "", Palette.Grey,
+            () => gm.RequestRewardVideo(RewardVideoPurpose.RefillOffer), UiIcon.Refresh);
+        gm.FillPanelOfferButtonText = offerWatch.Node.GetComponent<ButtonLook>();
+        gm.CashRefillOfferAmountText = Price(scene, normal, "CashRefillOfferAmountText", L.OfferChoiceAt);
+        offerWatch.Node.SetActive(false);
+
+        UiButton freeWatch = Ui.Button(scene, normal, FreeWatchName, L.FreeChoiceAt, L.ChoiceSize, fill, Palette.Purple,
+            gm.FreeRefillButton, UiIcon.Play);
+        UiButton freeRequest = Ui.Button(scene, normal, FreeRequestName, L.FreeChoiceAt, L.ChoiceSize, "", Palette.Grey,
+            () => gm.RequestRewardVideo(RewardVideoPurpose.FreeRefill), UiIcon.Refresh);
+        freeWatch.Node.SetActive(false);
+
+        Node tutorial = scene.CreateUiNode("TypeOfRefill1", other);
+        Ui.Button(scene, tutorial, TutorialCashName, L.TutorialChoiceAt, L.ChoiceSize, fill, Palette.Green, () => gm.RefillStock(0), UiIcon.Note);
+        gm.CashRefillAmountTextTutorial = Price(scene, tutorial, "CashRefillAmountTextTutorial", L.TutorialChoiceAt);
+        tutorial.SetActive(false);
+        gm.TypeOfRefill[0] = normal;
+        gm.TypeOfRefill[1] = tutorial;
+
+        UiButton close = Ui.Button(scene, root, CloseName, L.RefillCloseAt, L.CloseSize, "", Palette.Red, gm.RefillPanelCloseButton, UiIcon.Close);
+        gm.CloseButtonofRefill = close.Node;
+
+        Action reward = gm.RewardVideoWatchSucess;
+        AdsController.SetRewardPurpose(RewardVideoPurpose.RefillOffer,
+            new RewardPurposeHooks { RequestButton = offerRequest.Node, WatchButton = offerWatch.Node, OnReward = reward });
+        AdsController.SetRewardPurpose(RewardVideoPurpose.FreeRefill,
+            new RewardPurposeHooks { RequestButton = freeRequest.Node, WatchButton = freeWatch.Node, OnReward = reward });
+        return panel;
+    }
+
+    private static TextRenderer Price(Scene scene, Node parent, string name, Vector2 choiceAt) =>
+        Ui.Label(scene, parent, name, choiceAt + L.PriceOffset, "0", 40f, Palette.MoneyGreen);
+}
