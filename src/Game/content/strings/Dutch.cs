@@ -116,5 +116,19 @@ internal static class DutchStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Spel verlaten?" },
         { "BackToMarket", "Terug naar de winkel" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Hier wacht niemand" },
+        { "CustomerLeft", "Klant is weg" },
+        { "FreeRefill", "Gratis bijvullen" },
+        { "WatchVideo", "Video kijken" },
+        { "WaitingToPay", "Wacht om te betalen" },
+        { "RateUsBody", "Vind je het spel leuk? Geef het sterren!" },
+        { "CarParking", "Parkeren" },
+        { "HomeDelivery", "Bezorgen" },
+        { "Dashboard", "Overzicht" },
+        { "Upgrade", "Verbeteren" },
+        { "Level", "Niveau {0}" },
+        { "Buy", "Kopen" },
     });
 }

@@ -117,5 +117,19 @@ internal static class EnglishStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Leave game?" },
         { "BackToMarket", "Back to market" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Nobody is waiting here" },
+        { "CustomerLeft", "Customer left" },
+        { "FreeRefill", "Free Refill" },
+        { "WatchVideo", "Watch Video" },
+        { "WaitingToPay", "Waiting to pay" },
+        { "RateUsBody", "Do you like this game? Give it some stars!" },
+        { "CarParking", "Car Parking" },
+        { "HomeDelivery", "Home Delivery" },
+        { "Dashboard", "Dashboard" },
+        { "Upgrade", "Upgrade" },
+        { "Level", "Level {0}" },
+        { "Buy", "Buy" },
     });
 }

@@ -116,5 +116,19 @@ internal static class FrenchStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Quitter la partie ?" },
         { "BackToMarket", "Retour au marché" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Personne n'attend ici" },
+        { "CustomerLeft", "Client parti !" },
+        { "FreeRefill", "Remplir gratis" },
+        { "WatchVideo", "Voir la vidéo" },
+        { "WaitingToPay", "Attend de payer" },
+        { "RateUsBody", "Tu aimes le jeu ? Donne-lui des étoiles !" },
+        { "CarParking", "Parking" },
+        { "HomeDelivery", "Livraison" },
+        { "Dashboard", "Bilan" },
+        { "Upgrade", "Améliorer" },
+        { "Level", "Niveau {0}" },
+        { "Buy", "Acheter" },
     });
 }

@@ -116,5 +116,19 @@ internal static class GermanStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Spiel verlassen?" },
         { "BackToMarket", "Zurück zum Markt" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Hier wartet niemand" },
+        { "CustomerLeft", "Kunde ist weg" },
+        { "FreeRefill", "Gratis auffüllen" },
+        { "WatchVideo", "Video ansehen" },
+        { "WaitingToPay", "Will bezahlen" },
+        { "RateUsBody", "Magst du das Spiel? Gib ihm ein paar Sterne!" },
+        { "CarParking", "Parken" },
+        { "HomeDelivery", "Lieferung" },
+        { "Dashboard", "Übersicht" },
+        { "Upgrade", "Verbessern" },
+        { "Level", "Stufe {0}" },
+        { "Buy", "Kaufen" },
     });
 }

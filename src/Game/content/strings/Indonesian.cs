@@ -116,5 +116,19 @@ internal static class IndonesianStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Keluar dari game?" },
         { "BackToMarket", "Kembali ke toko" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Belum ada pelanggan" },
+        { "CustomerLeft", "Pelanggan pergi" },
+        { "FreeRefill", "Isi gratis" },
+        { "WatchVideo", "Tonton video" },
+        { "WaitingToPay", "Menunggu bayar" },
+        { "RateUsBody", "Suka permainannya? Beri bintang, ya!" },
+        { "CarParking", "Parkir" },
+        { "HomeDelivery", "Pesan antar" },
+        { "Dashboard", "Ringkasan" },
+        { "Upgrade", "Tingkatkan" },
+        { "Level", "Level {0}" },
+        { "Buy", "Beli" },
     });
 }

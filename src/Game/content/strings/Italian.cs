@@ -116,5 +116,19 @@ internal static class ItalianStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Lasciare il gioco?" },
         { "BackToMarket", "Torna al mercato" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Nessuno in attesa" },
+        { "CustomerLeft", "Cliente andato via" },
+        { "FreeRefill", "Riempi gratis" },
+        { "WatchVideo", "Guarda video" },
+        { "WaitingToPay", "In attesa di pagare" },
+        { "RateUsBody", "Ti piace il gioco? Dagli qualche stella!" },
+        { "CarParking", "Parcheggio" },
+        { "HomeDelivery", "Consegna" },
+        { "Dashboard", "Riepilogo" },
+        { "Upgrade", "Migliora" },
+        { "Level", "Livello {0}" },
+        { "Buy", "Compra" },
     });
 }

@@ -120,5 +120,19 @@ internal static class PolishStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Wyjść z gry?" },
         { "BackToMarket", "Wróć do sklepu" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Nikt tu nie czeka" },
+        { "CustomerLeft", "Klient wyszedł" },
+        { "FreeRefill", "Uzupełnij za darmo" },
+        { "WatchVideo", "Obejrzyj film" },
+        { "WaitingToPay", "Czeka na zapłatę" },
+        { "RateUsBody", "Podoba ci się gra? Daj jej gwiazdki!" },
+        { "CarParking", "Parking" },
+        { "HomeDelivery", "Dostawa" },
+        { "Dashboard", "Wyniki" },
+        { "Upgrade", "Ulepsz" },
+        { "Level", "Poziom {0}" },
+        { "Buy", "Kup" },
     });
 }

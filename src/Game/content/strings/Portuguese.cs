@@ -116,5 +116,19 @@ internal static class PortugueseStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Sair do jogo?" },
         { "BackToMarket", "Voltar ao mercado" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Ninguém esperando aqui" },
+        { "CustomerLeft", "Um cliente saiu" },
+        { "FreeRefill", "Repor grátis" },
+        { "WatchVideo", "Assistir vídeo" },
+        { "WaitingToPay", "Esperando para pagar" },
+        { "RateUsBody", "Gostou do jogo? Dê umas estrelas para ele!" },
+        { "CarParking", "Estacionar" },
+        { "HomeDelivery", "Entrega" },
+        { "Dashboard", "Resumo" },
+        { "Upgrade", "Melhorar" },
+        { "Level", "Nível {0}" },
+        { "Buy", "Comprar" },
     });
 }

@@ -116,5 +116,19 @@ internal static class SpanishStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "¿Salir del juego?" },
         { "BackToMarket", "Volver al mercado" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Aquí no espera nadie" },
+        { "CustomerLeft", "Se fue un cliente" },
+        { "FreeRefill", "Reponer gratis" },
+        { "WatchVideo", "Ver vídeo" },
+        { "WaitingToPay", "Esperando para pagar" },
+        { "RateUsBody", "¿Te gusta el juego? ¡Dale unas estrellas!" },
+        { "CarParking", "Aparcar" },
+        { "HomeDelivery", "A domicilio" },
+        { "Dashboard", "Resumen" },
+        { "Upgrade", "Mejorar" },
+        { "Level", "Nivel {0}" },
+        { "Buy", "Comprar" },
     });
 }

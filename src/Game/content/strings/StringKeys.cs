@@ -103,6 +103,22 @@ public static class StringKeys
     public const string LeaveGameQuestion = "LeaveGameQuestion";
     public const string BackToMarket = "BackToMarket";
 
+    // The market's floor notices, refill and rate panels, and the upgrade panel.
+    public const string NoCustomerHere = "NoCustomerHere";
+    public const string CustomerLeft = "CustomerLeft";
+    public const string FreeRefill = "FreeRefill";
+    public const string WatchVideo = "WatchVideo";
+    public const string WaitingToPay = "WaitingToPay";
+    public const string RateUsBody = "RateUsBody";
+    public const string CarParking = "CarParking";
+    public const string HomeDelivery = "HomeDelivery";
+    public const string Dashboard = "Dashboard";
+    /// <summary>The upgrade panel's title.</summary>
+    public const string Upgrade = "Upgrade";
+    /// <summary>"Level {0}": a store level, with its number as argument 0.</summary>
+    public const string Level = "Level";
+    public const string Buy = "Buy";
+
     private static readonly string[] NotificationKeys = BuildNotificationKeys();
 
     /// <summary>The key of reminder n, 1 to <see cref="NotificationCount"/> ("notification7"); built once.</summary>

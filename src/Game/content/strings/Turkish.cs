@@ -117,5 +117,19 @@ internal static class TurkishStrings
         // Leaving a game scene.
         { "LeaveGameQuestion", "Oyundan çıkılsın mı?" },
         { "BackToMarket", "Markete dön" },
+
+        // The market's floor notices, refill and rate panels, and the upgrade panel.
+        { "NoCustomerHere", "Burada bekleyen yok" },
+        { "CustomerLeft", "Müşteri gitti" },
+        { "FreeRefill", "Ücretsiz doldur" },
+        { "WatchVideo", "Video izle" },
+        { "WaitingToPay", "Ödeme bekliyor" },
+        { "RateUsBody", "Oyunu sevdin mi? Ona yıldız ver!" },
+        { "CarParking", "Otopark" },
+        { "HomeDelivery", "Eve teslim" },
+        { "Dashboard", "Özet" },
+        { "Upgrade", "Geliştir" },
+        { "Level", "Seviye {0}" },
+        { "Buy", "Satın al" },
     });
 }

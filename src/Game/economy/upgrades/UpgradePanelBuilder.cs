@@ -6,8 +6,8 @@ namespace Korv;
 
 /// <summary>
 /// Builds the upgrade panel (hidden) and its <see cref="UpgradeManager"/> in a scene: a row of nine tabs in
-/// the departments' colours and icons, three level slots with their pictures, level mark, price plates and
-/// cash/coin buy buttons, and a close button. Every tappable piece is named after the operation it calls
+/// the departments' colours and icons under a title ribbon, three level slots with their "Level n" words,
+/// pictures, level mark, price plates and cash/coin "Buy" buttons, and a close button. Every tappable piece is named after the operation it calls
 /// (tabs and buy buttons with their index appended), so scripts and tests can tap it.
 /// </summary>
 public static class UpgradePanelBuilder
@@ -19,6 +19,7 @@ public static class UpgradePanelBuilder
     public const string CoinButtonName = "UpgradeButtonClickedByCoin";
     public const string CashPlateName = "UpgradeButtonCashPanel", CoinPlateName = "UpgradeButtonCoinPanel";
     public const string MarkName = "StoreSelectionSymbol";
+    public const string LevelLabelName = "LevelLabel";
     public const string Hand1Name = "TutorialHand1", Hand2Name = "TutorialHand2";
 
     public static string Indexed(string name, int i) => name + i.ToString(CultureInfo.InvariantCulture);
@@ -27,6 +28,7 @@ public static class UpgradePanelBuilder
     {
         UiPanel panel = Ui.Panel(scene, parent, PanelName, UpgradeSettings.PanelSize, "", Palette.Purple);
         Node root = panel.Node;
+        root.Add(new LocalizedText { Key = StringKeys.Upgrade });
         root.LocalPosition = UpgradeSettings.PanelAt;
         // The controller sits beside the panel, not on it, so it keeps running while the panel is hidden.
         UpgradeManager um = scene.CreateUiNode("UpgradeManager", parent).AddComponent<UpgradeManager>();
@@ -82,6 +84,9 @@ public static class UpgradePanelBuilder
         mark.SetActive(false);
         um.StoreSelectionSymbol[k] = mark;
 
+        PanelWords.Line(scene, root, Indexed(LevelLabelName, k), c + new Vector2(0, UpgradeSettings.LevelLabelY), StringKeys.Level,
+            UpgradeSettings.LevelLabelSize, UpgradeSettings.LevelLabelRoom, Palette.TextDark, [k + 1]);
+
         int captured = k;
         (um.UpgradeButtonCashPanel[k], um.StoreValueTextCash[k]) = Plate(scene, root, Indexed(CashPlateName, k),
             c + new Vector2(UpgradeSettings.PlateX, UpgradeSettings.CashRowY), UiIcon.Note);
@@ -89,10 +94,12 @@ public static class UpgradePanelBuilder
             c + new Vector2(UpgradeSettings.PlateX, UpgradeSettings.CoinRowY), UiIcon.Coin);
         um.UpgradeButtonCash[k] = Ui.Button(scene, root, Indexed(CashButtonName, k),
             c + new Vector2(UpgradeSettings.BuyButtonX, UpgradeSettings.CashRowY), UpgradeSettings.BuyButtonSize, "", Palette.Green,
-            () => um.UpgradeButtonClicked(captured), UiIcon.Play);
+            () => um.UpgradeButtonClicked(captured));
+        PanelWords.Label(um.UpgradeButtonCash[k].Node, StringKeys.Buy);
         um.UpgradeButtonCoin[k] = Ui.Button(scene, root, Indexed(CoinButtonName, k),
             c + new Vector2(UpgradeSettings.BuyButtonX, UpgradeSettings.CoinRowY), UpgradeSettings.BuyButtonSize, "", Palette.Orange,
-            () => um.UpgradeButtonClickedByCoin(captured), UiIcon.Play);
+            () => um.UpgradeButtonClickedByCoin(captured));
+        PanelWords.Label(um.UpgradeButtonCoin[k].Node, StringKeys.Buy);
         um.UpgradeButtonCashPanel[k].SetActive(false);
         um.UpgradeButtonCoinPanel[k].SetActive(false);
         um.UpgradeButtonCash[k].Node.SetActive(false);

@@ -28,11 +28,14 @@ public static class UpgradeSettings
     public const float TabY = 270f, TabSpacing = 160f;
     public static readonly Vector2 TabSize = new(144, 132);
     public const float TabIconSize = 96f, SelectedTabScale = 1.12f;
-    public const float SlotSpacing = 480f, SlotPictureY = 10f;
+    public const float SlotSpacing = 500f, SlotPictureY = 10f;
+    /// <summary>Each slot's "Level n" sits between the tabs and its picture, with the slot's width to spare.</summary>
+    public const float LevelLabelY = 150f, LevelLabelSize = 40f, LevelLabelRoom = 440f;
     public const float PictureSize = 230f;
     public const float CashRowY = -185f, CoinRowY = -300f;
-    public static readonly Vector2 PlateSize = new(260, 96), BuyButtonSize = new(120, 96);
-    public const float PlateX = -60f, BuyButtonX = 140f;
+    // The buy buttons carry the word "Buy" in every language, so they take room from the price plates.
+    public static readonly Vector2 PlateSize = new(240, 96), BuyButtonSize = new(200, 96);
+    public const float PlateX = -100f, BuyButtonX = 130f;
     public static readonly Vector2 MarkOffset = new(95, 95);
     public static readonly Vector2 CloseButtonAt = new(720, 370), CloseButtonSize = new(110, 110);
     public const float PriceTextSize = 46f;

@@ -117,9 +117,7 @@ public partial class GameManager
     {
         OtherFillPanel?.SetActive(true);
         GamesFillPanel?.SetActive(false);
-        string fill = LocalizationService.Get(S.FillStockText);
-        if (FillPanelButtonText != null) FillPanelButtonText.Label = fill;
-        if (FillPanelOfferButtonText != null) FillPanelOfferButtonText.Label = fill;
+        // The choices' words are kept in the chosen language by their own LocalizedText.
         int price = RefillPrice(departmentindex);
         if (isTutorialNeeded)
         {

@@ -4,7 +4,7 @@ using Korv.Engine;
 
 namespace Korv;
 
-/// <summary>A customer-left notice: the portrait of the customer who gave up waiting, shown for 3 s.</summary>
+/// <summary>A customer-left notice: the portrait of the customer who gave up waiting and a line saying so, shown for 3 s.</summary>
 public sealed class NotificationCustomer : Component
 {
     public CustomerPortrait? Customerthumb;

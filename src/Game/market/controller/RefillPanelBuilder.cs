@@ -22,6 +22,7 @@ public static class RefillPanelBuilder
         string fill = LocalizationService.Get(MarketControllerSettings.FillStockText);
         UiPanel panel = Ui.Panel(scene, parent, PanelName, L.RefillPanelSize, fill, Palette.Teal);
         Node root = panel.Node;
+        root.Add(new LocalizedText { Key = MarketControllerSettings.FillStockText });
         gm.RefillStockPanel = panel;
 
         Node other = scene.CreateUiNode("OtherFillPanel", root);
@@ -32,7 +33,7 @@ public static class RefillPanelBuilder
 
         Node normal = scene.CreateUiNode("TypeOfRefill0", other);
         UiButton cash = Ui.Button(scene, normal, CashName, L.CashChoiceAt, L.ChoiceSize, fill, Palette.Green, () => gm.RefillStock(0), UiIcon.Note);
-        gm.FillPanelButtonText = cash.Node.GetComponent<ButtonLook>();
+        gm.FillPanelButtonText = PanelWords.Label(cash.Node, MarketControllerSettings.FillStockText);
         gm.CashRefillAmountText = Price(scene, normal, "CashRefillAmountText", L.CashChoiceAt);
 
         // The offer: asked for while no video is ready, watched once one is.
@@ -40,18 +41,21 @@ public static class RefillPanelBuilder
             () => gm.RefillStock(1), UiIcon.Play);
         UiButton offerRequest = Ui.Button(scene, normal, OfferRequestName, L.OfferChoiceAt, L.ChoiceSize, "", Palette.Grey,
             () => gm.RequestRewardVideo(RewardVideoPurpose.RefillOffer), UiIcon.Refresh);
-        gm.FillPanelOfferButtonText = offerWatch.Node.GetComponent<ButtonLook>();
+        gm.FillPanelOfferButtonText = PanelWords.Label(offerWatch.Node, StringKeys.WatchVideo);
         gm.CashRefillOfferAmountText = Price(scene, normal, "CashRefillOfferAmountText", L.OfferChoiceAt);
         offerWatch.Node.SetActive(false);
 
         UiButton freeWatch = Ui.Button(scene, normal, FreeWatchName, L.FreeChoiceAt, L.ChoiceSize, fill, Palette.Purple,
             gm.FreeRefillButton, UiIcon.Play);
+        PanelWords.Label(freeWatch.Node, StringKeys.FreeRefill);
         UiButton freeRequest = Ui.Button(scene, normal, FreeRequestName, L.FreeChoiceAt, L.ChoiceSize, "", Palette.Grey,
             () => gm.RequestRewardVideo(RewardVideoPurpose.FreeRefill), UiIcon.Refresh);
         freeWatch.Node.SetActive(false);
 
         Node tutorial = scene.CreateUiNode("TypeOfRefill1", other);
-        Ui.Button(scene, tutorial, TutorialCashName, L.TutorialChoiceAt, L.ChoiceSize, fill, Palette.Green, () => gm.RefillStock(0), UiIcon.Note);
+        UiButton tutorialCash = Ui.Button(scene, tutorial, TutorialCashName, L.TutorialChoiceAt, L.ChoiceSize, fill, Palette.Green,
+            () => gm.RefillStock(0), UiIcon.Note);
+        PanelWords.Label(tutorialCash.Node, MarketControllerSettings.FillStockText);
         gm.CashRefillAmountTextTutorial = Price(scene, tutorial, "CashRefillAmountTextTutorial", L.TutorialChoiceAt);
         tutorial.SetActive(false);
         gm.TypeOfRefill[0] = normal;
