@@ -13,23 +13,7 @@ public sealed class AlternativePanTests
     private static PropRig Rig<T>(T driver) where T : Component =>
         new(scene => scene.MainCamera!.Node.Add(driver), withAudioPlayer: false);
 
-    private static void Swipe(Runtime rt, float dx, int frames)
-    {
-        var at = new Vector2(960, 540);
-        rt.Input.BeginFrame();
-        rt.Input.Press(at);
-        rt.Frame(PropRig.Dt);
-        for (int i = 0; i < frames; i++)
-        {
-            at.X += dx / frames;
-            rt.Input.BeginFrame();
-            rt.Input.MovePointer(at);
-            rt.Frame(PropRig.Dt);
-        }
-        rt.Input.BeginFrame();
-        rt.Input.Release(at);
-        rt.Frame(PropRig.Dt);
-    }
+    private static void Swipe(Runtime rt, float dx, int frames) => rt.DragFromCentre(dx / frames, frames);
 
     [Fact]
     public void TheSwipeLimitsComeFromTheBackgroundRow()

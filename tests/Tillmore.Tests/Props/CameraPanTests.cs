@@ -24,23 +24,8 @@ public sealed class CameraPanTests
 
     /// <summary>Presses at the screen point, moves by dx pixels a frame for that many frames, optionally
     /// rests, and releases.</summary>
-    private static void Drag(Runtime rt, float dxPerFrame, int frames, int restFrames = 0)
-    {
-        var at = new Vector2(960, 540);
-        rt.Input.BeginFrame();
-        rt.Input.Press(at);
-        rt.Frame(PropRig.Dt);
-        for (int i = 0; i < frames + restFrames; i++)
-        {
-            if (i < frames) at.X += dxPerFrame;
-            rt.Input.BeginFrame();
-            rt.Input.MovePointer(at);
-            rt.Frame(PropRig.Dt);
-        }
-        rt.Input.BeginFrame();
-        rt.Input.Release(at);
-        rt.Frame(PropRig.Dt);
-    }
+    private static void Drag(Runtime rt, float dxPerFrame, int frames, int restFrames = 0) =>
+        rt.DragFromCentre(dxPerFrame, frames, restFrames);
 
     [Fact]
     public void TheWorldPointUnderTheFingerStaysUnderIt()

@@ -28,6 +28,28 @@ public static class RuntimeInput
         rt.TapAt(rt.HitTester.ScreenCenterOf(c));
     }
 
+    /// <summary>
+    /// A finger pressed at the window's centre, moved sideways by <paramref name="dxPerFrame"/> pixels on
+    /// each of <paramref name="frames"/> frames, held still for <paramref name="restFrames"/> more, released.
+    /// </summary>
+    public static void DragFromCentre(this Runtime rt, float dxPerFrame, int frames, int restFrames = 0)
+    {
+        var at = new Vector2(rt.WindowWidth / 2f, rt.WindowHeight / 2f);
+        rt.Input.BeginFrame();
+        rt.Input.Press(at);
+        rt.Frame(Dt);
+        for (int i = 0; i < frames + restFrames; i++)
+        {
+            if (i < frames) at.X += dxPerFrame;
+            rt.Input.BeginFrame();
+            rt.Input.MovePointer(at);
+            rt.Frame(Dt);
+        }
+        rt.Input.BeginFrame();
+        rt.Input.Release(at);
+        rt.Frame(Dt);
+    }
+
     /// <summary>The back key pressed for one frame and released on the next.</summary>
     public static void PressBack(this Runtime rt)
     {

@@ -12,8 +12,7 @@ public static class DepartmentArt
 {
     public const int Count = 10;
 
-    private static readonly string[] Names =
-        { "Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy" };
+    private static readonly string[] Names = Departments.SceneNames;
 
     private static readonly Color[] Colors =
     {

@@ -56,14 +56,9 @@ public partial class GameManager : Component
     private static readonly WaitForSeconds SceneLoadWait = new(S.SceneLoadWait);
 
     /// <summary>The cupboard tap names in department order.</summary>
-    public static readonly string[] DepartmentButtonNames =
-    [
-        "CounterButton", "GroceryButton", "CakeButton", "PackingButton", "FishButton",
-        "PopCornButton", "VegetableButton", "FruitButton", "ToyButton", "CandyButton",
-    ];
+    public static readonly string[] DepartmentButtonNames = Departments.CupboardTapNames;
 
-    private static readonly string[] SceneNames =
-        ["Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
+    private static readonly string[] SceneNames = Departments.SceneNames;
 
     internal static void ResetStatics()
     {

@@ -15,7 +15,7 @@ public static class CupboardBuilder
     public const float UpgradePopTime = 0.6f;
 
     /// <summary>The tap name of each department's cupboard.</summary>
-    public static string TapName(int department) => DepartmentArt.Name(department) + "Button";
+    public static string TapName(int department) => Departments.CupboardTapNames[Math.Clamp(department, 0, Departments.Count - 1)];
 
     public static CupboardDetails Build(Scene scene, Node? parent, int department, Vector2 feet)
     {

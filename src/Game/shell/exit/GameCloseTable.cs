@@ -33,8 +33,7 @@ public static class GameCloseTable
 {
     /// <summary>The department scenes by department index (0 Counter .. 9 Candy): the serving game of each
     /// names its close event after its scene.</summary>
-    public static readonly string[] DepartmentSceneNames =
-        ["Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
+    public static readonly string[] DepartmentSceneNames = Departments.SceneNames;
 
     public static readonly GameCloseRow CheckoutCounter = new("CheckoutCounter", "CloseFrom_Bill", 0, true, BackKeyRule.NotCompletedAfterTutorial);
     public static readonly GameCloseRow CakeMaking = new("CakeMaking", "CloseFrom_Cake", 2, false, BackKeyRule.NotCompleted);
