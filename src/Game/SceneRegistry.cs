@@ -6,7 +6,7 @@ namespace Korv;
 public static class SceneRegistry
 {
     public const string Home = HomeScene.Name;
-    public const string Main = MarketStandIn.Name;
+    public const string Main = MarketScene.Name;
     public const string Gallery = "Gallery";
     /// <summary>A scene with nothing in it: the baseline for frame-time measurements.</summary>
     public const string Empty = "Empty";
@@ -14,8 +14,7 @@ public static class SceneRegistry
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(Home, HomeScene.Build);
-        // A stand-in until the market is built: the play button's way there and back.
-        scenes.Register(Main, MarketStandIn.Build);
+        scenes.Register(Main, MarketScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();

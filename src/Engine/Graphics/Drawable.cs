@@ -24,6 +24,22 @@ public abstract class Drawable : Component
         return false;
     }
 
+    /// <summary>
+    /// The rectangle (local units) the drawable paints inside, so the renderer can skip it while it is off
+    /// screen. A kept picture's bounds serve by default; large content drawn directly says so itself.
+    /// False: unknown, always drawn.
+    /// </summary>
+    public virtual bool TryGetLocalBounds(out float x, out float y, out float width, out float height)
+    {
+        if (TryGetPicture(out PictureInfo p))
+        {
+            x = p.X; y = p.Y; width = p.Width; height = p.Height;
+            return true;
+        }
+        x = y = width = height = 0f;
+        return false;
+    }
+
     /// <summary>For text-like content: the same matrix with y flipped back so glyphs stand upright.</summary>
     protected static Matrix3x2 Upright(in Matrix3x2 m) => Matrix3x2.CreateScale(1, -1) * m;
 }

@@ -24,6 +24,9 @@ public sealed class SceneRenderer
 
     public Color LetterboxColor { get; set; } = Color.Hex("#2A2020");
     public int LastDrawCount => _count;
+    /// <summary>Drawables of the last frame skipped because they lay wholly outside the view.</summary>
+    public int LastCulledCount => _culled;
+    private int _culled;
 
     public void Render(Runtime rt, ICanvas canvas)
     {
@@ -35,6 +38,7 @@ public sealed class SceneRenderer
         canvas.PushClip(vp.X, vp.Y, vp.Width, vp.Height);
 
         _count = 0;
+        _culled = 0;
         _traversal = 0;
         var none = new Vector4(0, 0, -1, -1);
         Matrix3x2 world = WorldToScreen(rt, vp);
@@ -59,12 +63,24 @@ public sealed class SceneRenderer
             Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
             float alpha = n.WorldAlpha;
             if (alpha <= 0f) continue;
+            if (IsOffScreen(it.Drawable, m, vp)) { _culled++; continue; }
             if (it.Drawable.TryGetPicture(out PictureInfo picture) && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
             it.Drawable.Draw(canvas, m, alpha);
         }
         if (currentClip.Z >= 0) canvas.PopClip();
         canvas.PopClip();
         canvas.SetTransform(Matrix3x2.Identity);
+    }
+
+    /// <summary>True when the drawable's known bounds, carried to the window, miss the view entirely.</summary>
+    private static bool IsOffScreen(Drawable d, in Matrix3x2 m, in Viewport vp)
+    {
+        if (!d.TryGetLocalBounds(out float x, out float y, out float w, out float h)) return false;
+        Vector2 a = Vector2.Transform(new Vector2(x, y), m), b = Vector2.Transform(new Vector2(x + w, y + h), m);
+        Vector2 c = Vector2.Transform(new Vector2(x, y + h), m), e = Vector2.Transform(new Vector2(x + w, y), m);
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, e.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, e.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, e.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, e.Y));
+        return maxX < vp.X || minX > vp.X + vp.Width || maxY < vp.Y || minY > vp.Y + vp.Height;
     }
 
     /// <summary>The active scene's camera transform (an identity camera of size 5 when it has none).</summary>

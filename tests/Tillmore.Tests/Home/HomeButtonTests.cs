@@ -275,10 +275,10 @@ public sealed class HomeButtonTests
         PlayerManager.isBackFromMiniGame = true;
 
         rig.Tap("PlayButton");
-        Assert.Equal(MarketStandIn.Name, rig.Rt.Scenes.ActiveName);
+        Assert.Equal(MarketScene.Name, rig.Rt.Scenes.ActiveName);
         Assert.False(PlayerManager.isBackFromMiniGame);
 
-        rig.Tap(MarketStandIn.HomeButtonName);
+        rig.Tap(MarketButtonsBuilder.HomeName);
         Assert.Equal(HomeScene.Name, rig.Rt.Scenes.ActiveName);
         Assert.Same(audio, AudioPlayer.Instance);
         Assert.Same(config, ConfigManager.Instance);

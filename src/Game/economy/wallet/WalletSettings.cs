@@ -51,7 +51,7 @@ public static class WalletSettings
     public const float RankTextSize = 40f;
     public static readonly Vector2 PlusButtonSize = new(96, 96);
     /// <summary>The panel's usual place: along the top edge of the canvas.</summary>
-    public static readonly Vector2 TopPanelAt = new(0, 470);
+    public static readonly Vector2 TopPanelAt = new(100, 470);
     public const int TopPanelSortingOrder = 50;
     public const int LabelSortingOrder = 60;
 }

@@ -64,6 +64,7 @@ public partial class GameManager : Component
     {
         Instance = null;
         Restriction = true;
+        TutorialAvailable = false;
     }
 
     protected override void Awake()
@@ -80,11 +81,28 @@ public partial class GameManager : Component
 
     // Run on the first frame rather than at creation so the scene assembly has wired the cupboards,
     // bars and panels first; the customer manager's own start comes after this one.
-    protected override void Start() => PrepareMarket();
+    protected override void Start() => EnsurePrepared();
+
+    /// <summary>True once the market's start has run for this scene.</summary>
+    public bool Prepared { get; private set; }
+
+    /// <summary>
+    /// Whether this build has the market tutorial. Without it a new player starts on an open market: a
+    /// tutorial that cannot run must not leave the floor locked. Nothing is saved about it, so a build
+    /// with the tutorial still shows it to a player who never finished it.
+    /// </summary>
+    public static bool TutorialAvailable = false;
+
+    /// <summary>Runs the market's start unless it already ran (the customer manager needs it first).</summary>
+    public void EnsurePrepared()
+    {
+        if (!Prepared) PrepareMarket();
+    }
 
     /// <summary>The market's start: configuration, upgrade prices, tutorial seeding, the lock and the stock.</summary>
     public void PrepareMarket()
     {
+        Prepared = true;
         ConfigManager.Instance?.SaveCloudData();
         StoreRelatedDataClass data = StoreData;
         data.OutOfStockLimitUnitVal.Clear();
@@ -97,7 +115,7 @@ public partial class GameManager : Component
                 um.SetUpgradeValuesFromData(n, data.upgradevalue[n].ValuationCash, data.upgradevalue[n].ValuationCoin);
         }
 
-        if (Store.HasKey(S.TutorialMainKey)) isTutorialNeeded = false;
+        if (Store.HasKey(S.TutorialMainKey) || !TutorialAvailable) isTutorialNeeded = false;
         else
         {
             if (PlayerManager.Tutorialindex < 0)
