@@ -86,6 +86,7 @@ internal static class DesktopHost
         bool everFocused = false, paused = false;
         var workTimes = stats ? new List<double>((int)Math.Min(o.Frames!.Value, 100000)) : null;
         var watch = new Stopwatch();
+        long drawn = 0, direct = 0, culled = 0;
         bool first = true;
         while (!Raylib.WindowShouldClose() && !StopRequested)
         {
@@ -139,9 +140,16 @@ internal static class DesktopHost
             }
             Raylib.EndDrawing();
             workTimes?.Add(watch.Elapsed.TotalMilliseconds);
+            if (workTimes != null) { drawn += rt.Renderer.LastDrawCount; direct += rt.Renderer.LastDirectCount; culled += rt.Renderer.LastCulledCount; }
             if (last) break;
         }
-        if (workTimes != null) PrintStats(workTimes);
+        if (workTimes != null)
+        {
+            PrintStats(workTimes);
+            int n = Math.Max(1, workTimes.Count);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"draw-stats: per frame {drawn / (double)n:0.0} drawables, {direct / (double)n:0.0} drawn directly, {culled / (double)n:0.0} off screen; {canvas.PictureRenders / (double)n:0.00} pictures rendered"));
+        }
         int code = session.Finish(errors);
         // GPU resources go before the window that owns their context.
         canvas.Dispose();

@@ -5,11 +5,11 @@ namespace Korv.Desktop;
 /// <summary>
 /// One big texture that holds every kept picture, so that all of them draw in a single batch: a
 /// software renderer pays per texture switch, not per quad. Space is handed out in slots rounded up to
-/// 32-pixel steps, on shelves of equal height; a freed slot is reused by the next picture of its size.
+/// 32-pixel steps, on shelves a little taller at most; a freed slot is reused by the next picture of its size.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
-    public const int Side = 2048;
+    public const int Side = 4096;
     private const int Step = 32;
 
     private sealed class Shelf
@@ -45,11 +45,18 @@ internal sealed class PictureAtlas : IDisposable
             slot = stack.Pop();
             return true;
         }
+        // The lowest shelf the picture fits on, if it wastes little height: a shelf per exact height
+        // would fill the atlas with half-empty rows long before its area is used.
+        Shelf? best = null;
         foreach (Shelf s in _shelves)
         {
-            if (s.Height != sh || s.X + sw > Side) continue;
-            slot = new Rectangle(s.X, s.Y, sw, sh);
-            s.X += sw;
+            if (s.Height < sh || s.Height > sh + sh / 2 + Step || s.X + sw > Side) continue;
+            if (best == null || s.Height < best.Height) best = s;
+        }
+        if (best != null)
+        {
+            slot = new Rectangle(best.X, best.Y, sw, sh);
+            best.X += sw;
             return true;
         }
         if (_nextShelfY + sh > Side) return false;

@@ -40,6 +40,8 @@ internal sealed class PictureCache : IDisposable
     private long _frame;
 
     public int Count => _entries.Count;
+    /// <summary>Pictures rendered into the atlas since start (for the frame statistics).</summary>
+    public long RendersTotal { get; private set; }
 
     /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
     public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha)
@@ -47,7 +49,7 @@ internal sealed class PictureCache : IDisposable
         float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         float scale = onScreen * Supersample;
         if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
-        if (info.Width * scale > PictureAtlas.Side / 2 || info.Height * scale > PictureAtlas.Side / 2) return false;
+        if (info.Width * scale > PictureAtlas.Side / 4 || info.Height * scale > PictureAtlas.Side / 4) return false;
 
         if (!_entries.TryGetValue(d, out Entry? e))
         {
@@ -86,7 +88,7 @@ internal sealed class PictureCache : IDisposable
             if (!_entries.TryGetValue(d, out Entry? e)) continue;
             e.Queued = false;
             if (d.IsDestroyed) continue;
-            if (Render(canvas, d, e)) done++;
+            if (Render(canvas, d, e)) { done++; RendersTotal++; }
         }
         Raylib.EndTextureMode();
         _queue.RemoveRange(0, i);

@@ -27,6 +27,9 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
 
     private readonly PictureCache _pictures = new();
 
+    /// <summary>Pictures rendered into the atlas since start.</summary>
+    public long PictureRenders => _pictures.RendersTotal;
+
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool HasOwnFont => _ownFonts;

@@ -26,7 +26,9 @@ public sealed class SceneRenderer
     public int LastDrawCount => _count;
     /// <summary>Drawables of the last frame skipped because they lay wholly outside the view.</summary>
     public int LastCulledCount => _culled;
-    private int _culled;
+    /// <summary>Drawables of the last frame drawn shape by shape rather than as a kept picture.</summary>
+    public int LastDirectCount => _direct;
+    private int _culled, _direct;
 
     public void Render(Runtime rt, ICanvas canvas)
     {
@@ -39,6 +41,7 @@ public sealed class SceneRenderer
 
         _count = 0;
         _culled = 0;
+        _direct = 0;
         _traversal = 0;
         var none = new Vector4(0, 0, -1, -1);
         Matrix3x2 world = WorldToScreen(rt, vp);
@@ -66,6 +69,7 @@ public sealed class SceneRenderer
             if (IsOffScreen(it.Drawable, m, vp)) { _culled++; continue; }
             if (it.Drawable.TryGetPicture(out PictureInfo picture) && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
             it.Drawable.Draw(canvas, m, alpha);
+            _direct++;
         }
         if (currentClip.Z >= 0) canvas.PopClip();
         canvas.PopClip();

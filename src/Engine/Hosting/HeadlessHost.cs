@@ -13,12 +13,17 @@ public static class HeadlessHost
         using GameSession? session = GameSession.Start(o, game, (log, dir) => Options(o, log, dir), output, errors, out int exit);
         if (session == null) return exit;
         if (o.Screenshot != null) session.Runtime.Log.Warn("screenshot: skipped, nothing is drawn in a headless run");
+        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
+        FrameStats? measure = stats ? new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000)) : null;
         do
         {
+            measure?.Begin();
             session.Runtime.Input.BeginFrame();
             session.Step(FrameTime);
+            measure?.End();
         }
         while (!session.IsLastFrame && !(stopRequested?.Invoke() ?? false));
+        if (measure != null) output.WriteLine(measure.Summary());
         return session.Finish(errors);
     }
 
