@@ -15,6 +15,8 @@ public static class SceneRegistry
     {
         scenes.Register(Home, HomeScene.Build);
         scenes.Register(Main, MarketScene.Build);
+        // The department games and side activities as simple stand-ins that win or close for real.
+        PlaceholderScenes.RegisterAll(scenes);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();
@@ -26,5 +28,6 @@ public static class SceneRegistry
     /// </summary>
     private static void RegisterCloseOperations()
     {
+        PlaceholderScenes.RegisterCloseOperations();
     }
 }
