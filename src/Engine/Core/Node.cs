@@ -41,13 +41,23 @@ public sealed class Node
     private int _sortingOrder;
 
     /// <summary>
-    /// Sorting layer (0..255, drawn low to high) and order within it. Setting either gives this node its
-    /// own sorting; nodes without one draw with their nearest sorted ancestor (a sorting group), and ties
-    /// draw in hierarchy order.
+    /// Sorting layer (0..255, drawn low to high) and order within it. Each is the node's own once set;
+    /// what a node does not set it takes from its nearest ancestor that does (a sorting group), so a
+    /// part raised within its prop stays on the prop's layer. Ties draw in hierarchy order.
     /// </summary>
-    public int SortingLayer { get => _sortingLayer; set { _sortingLayer = Math.Clamp(value, 0, 255); HasOwnSorting = true; } }
-    public int SortingOrder { get => _sortingOrder; set { _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue); HasOwnSorting = true; } }
-    public bool HasOwnSorting { get; private set; }
+    public int SortingLayer { get => _sortingLayer; set { _sortingLayer = Math.Clamp(value, 0, 255); HasOwnLayer = true; } }
+    public int SortingOrder { get => _sortingOrder; set { _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue); HasOwnOrder = true; } }
+    /// <summary>The node sets its layer or its order; what it does not set it takes from its nearest ancestor that does.</summary>
+    public bool HasOwnSorting => HasOwnLayer || HasOwnOrder;
+    public bool HasOwnLayer { get; private set; }
+    public bool HasOwnOrder { get; private set; }
+
+    /// <summary>The layer and order this node draws with, given those it inherits.</summary>
+    public void ApplySorting(ref int layer, ref int order)
+    {
+        if (HasOwnLayer) layer = _sortingLayer;
+        if (HasOwnOrder) order = _sortingOrder;
+    }
     /// <summary>Opacity of this node and everything below it, multiplied down the hierarchy.</summary>
     public float Alpha { get; set; } = 1f;
     /// <summary>The animator's pose, applied on top of the local transform (offset, scale, turn, fade).</summary>

@@ -99,7 +99,7 @@ public sealed class SceneRenderer
     private void Gather(Node node, in Matrix3x2 spaceToScreen, bool ui, int layer, int order, Vector4 clip)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        if (node.HasOwnSorting) { layer = node.SortingLayer; order = node.SortingOrder; }
+        node.ApplySorting(ref layer, ref order);
         IReadOnlyList<Component> comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {

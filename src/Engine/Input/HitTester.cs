@@ -75,7 +75,7 @@ public sealed class HitTester
     private void Visit(Node node, bool ui, int layer, int order)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        if (node.HasOwnSorting) { layer = node.SortingLayer; order = node.SortingOrder; }
+        node.ApplySorting(ref layer, ref order);
         int traversal = _traversal++;
         IReadOnlyList<Component> comps = node.Components;
         for (int i = 0; i < comps.Count; i++)

@@ -28,6 +28,26 @@ public sealed class FillImage : Drawable
     /// <summary>Gap between the track's edge and the fill.</summary>
     public float Padding { get; set; } = 4f;
 
+    /// <summary>A bar that changes rarely (a stock bar) is kept as a picture between changes.</summary>
+    public bool KeepAsPicture { get; set; }
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        TryGetLocalBounds(out float x, out float y, out float w, out float h);
+        info = new PictureInfo(x, y, w, h, HashCode.Combine((int)(_fillAmount * 1000f), FillColor, TrackColor, Size, Offset));
+        return KeepAsPicture;
+    }
+
+    public override bool TryGetLocalBounds(out float x, out float y, out float width, out float height)
+    {
+        float pad = OutlineWidth + 1f;
+        x = Offset.X - Size.X / 2f - pad;
+        y = Offset.Y - Size.Y / 2f - pad;
+        width = Size.X + 2f * pad;
+        height = Size.Y + 2f * pad;
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);

@@ -30,9 +30,10 @@ public static class BackdropLayout
     public const float WindowTop = ViewTop - 0.3f;
     public const float WallTop = ViewTop + 0.6f;
 
-    /// <summary>A door's opening in the wall: its frame's width and the height of its lintel.</summary>
-    public const float DoorHalfWidth = (DoorFrameLook.Opening * 0.5f + 30f) * PropSettings.ArtScale;
-    public const float DoorHeadBottom = M.DoorY + (DoorFrameLook.Height + 36f) * PropSettings.ArtScale;
+    /// <summary>A door's opening in the wall: as wide as its frame and as high as the middle of its lintel,
+    /// so the frame's posts and lintel cover the edges.</summary>
+    public const float DoorHalfWidth = (DoorFrameLook.Opening * 0.5f + 24f) * PropSettings.ArtScale;
+    public const float DoorHeadBottom = M.DoorY + (DoorFrameLook.Height + 20f) * PropSettings.ArtScale;
 
     /// <summary>Pillar widths: behind a cupboard, beside a door, between two windows, at either end.</summary>
     public const float CupboardPillar = 1.0f, ReceptionPillar = 1.2f, JambWidth = 0.45f, SplitPillar = 0.9f, EndPillar = 0.5f;
@@ -46,11 +47,11 @@ public static class BackdropLayout
 
     /// <summary>The street's near edge (towards the shop) and far edge.</summary>
     public static float StreetBottom => MathF.Max(M.StreetLift + VehicleSettings.LeftLaneLow - NearestCarSize * 60f, M.OutsideWalkY + 0.4f);
-    public static float StreetTop => MathF.Max(M.StreetLift + VehicleSettings.RightLaneHigh + 0.3f, StreetBottom + 1f);
+    public static float StreetTop => MathF.Max(M.StreetLift + VehicleSettings.RightLaneHigh + 0.2f, StreetBottom + 1f);
     /// <summary>The centre line between the two directions of traffic.</summary>
     public static float StreetMiddle => M.StreetLift + (VehicleSettings.RightLaneLow + VehicleSettings.LeftLaneHigh) * 0.5f - 0.15f;
     /// <summary>The far pavement the town stands on.</summary>
-    public const float FarPavement = 0.3f;
+    public const float FarPavement = 0.16f;
     public static float TownBase => StreetTop + FarPavement;
     /// <summary>How high the sky is drawn: beyond the top of the wall whatever the street's height.</summary>
     public static float SkyTop => MathF.Max(WallTop, TownBase + 4f);

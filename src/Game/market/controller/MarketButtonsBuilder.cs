@@ -11,7 +11,7 @@ namespace Korv;
 /// </summary>
 public static class MarketButtonsBuilder
 {
-    public const string HomeName = "HomeButton", DashboardName = "Dashboard";
+    public const string HomeName = "HomeButton", DashboardName = "Dashboard", UpgradeName = "UpgradeButton";
     public const string BillingName = "BillingNotification", BillingButtonName = "ToBillingButton";
     public const string CarParkingName = "CarParkingButton", DeliveryName = "DeliveryButton";
     public const string CustomerLeftName = "NotificationCustomer", NoCustomerName = "NoCustomerNotification";
@@ -31,6 +31,11 @@ public static class MarketButtonsBuilder
         PanelWords.Label(dash, StringKeys.Dashboard, 40f);
         dash.AddComponent<MarketTapTarget>();
         gm.DashBoard_ = dash;
+
+        // The upgrade panel opens from the floor's corner; not while the floor is held by something else.
+        UiButton upgrade = Ui.Button(scene, parent, UpgradeName, L.UpgradeButtonAt, L.UpgradeButtonSize, "", Palette.Purple,
+            () => { if (!GameManager.Restriction) gm.UpgradeButton(); }, UiIcon.Star);
+        PanelWords.Label(upgrade.Node, StringKeys.Upgrade, 40f);
 
         Node billing = scene.CreateUiNode(BillingName, parent);
         billing.LocalPosition = L.BillingNotificationAt;

@@ -27,6 +27,7 @@ public static class MarketPanelLayout
     public static readonly Vector2 HomeButtonAt = new(-850, 460), SmallButtonSize = new(130, 130);
     /// <summary>The dashboard carries its word beside its icon, so it is wider than the home button.</summary>
     public static readonly Vector2 DashboardAt = new(-625, 460), DashboardSize = new(280, 130);
+    public static readonly Vector2 UpgradeButtonAt = new(-760, -450), UpgradeButtonSize = new(320, 130);
     /// <summary>The billing notice's word sits under its button.</summary>
     public static readonly Vector2 WaitingToPayAt = new(0, -90);
     public const float WaitingToPayRoom = 360f;

@@ -28,6 +28,6 @@ public static class PropSettings
 
     /// <summary>Where the out-of-stock sign hangs and the stock text sits on a cupboard (art units).</summary>
     public static readonly Vector2 OutOfStockPanelAt = new(0f, 180f);
-    public static readonly Vector2 StockTextAt = new(0f, 440f);
+    public static readonly Vector2 StockTextAt = new(0f, 380f);
     public const float StockTextSize = 34f;
 }

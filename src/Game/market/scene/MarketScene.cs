@@ -27,7 +27,7 @@ public static class MarketScene
         };
         camNode.Add(pan);
 
-        //BACKDROP MarketBackdrop.Build(scene, null);
+        MarketBackdrop.Build(scene, null);
         Node street = scene.CreateNode(StreetName);
         street.LocalPosition = new Vector2(0, M.StreetLift);
         street.SortingLayer = M.OutsideLayer;
@@ -51,7 +51,7 @@ public static class MarketScene
         for (int d = 0; d < Departments.Count; d++) gm.Cupboards[d] = Cupboard(scene, gm, d);
         Doors(scene, gm);
         Staff(scene, gm);
-        //TROLLEY gm.trollyAnimator = TrolleyStackBuilder.Build(scene, null, M.TrolleyStackAt);
+        gm.trollyAnimator = TrolleyStackBuilder.Build(scene, null, M.TrolleyStackAt);
         for (int i = 0; i < M.CarCount; i++)
         {
             Vehicle car = Vehicle.Build(scene, street, "Car" + i, M.CarScale, hasRandomColor: true, CarPaint(i));
@@ -74,7 +74,7 @@ public static class MarketScene
             Node bar = c.Node.AddChild(StockBarName);
             bar.LocalPosition = PropSettings.StockTextAt;
             bar.SortingOrder = 2;
-            gm.FillerRenderer[d] = bar.Add(new FillImage { Size = new Vector2(210f, 46f), FillColor = DepartmentArt.Color(d) });
+            gm.FillerRenderer[d] = bar.Add(new FillImage { Size = new Vector2(210f, 46f), FillColor = DepartmentArt.Color(d), KeepAsPicture = true });
         }
         return c;
     }

@@ -57,7 +57,7 @@ public static class MarketSceneSettings
 
     /// <summary>The first waiting spot in front of a cupboard, and the step from one spot to the next.</summary>
     public static readonly Vector2 FrontSpotOffset = new(-0.7f, -1.4f);
-    public static readonly Vector2 SpotStep = new(0.9f, -0.4f);
+    public static readonly Vector2 SpotStep = new(1.2f, -0.35f);
 
     /// <summary>Loose spots on the floor where a customer found at market start may first appear: one in
     /// the aisle beside each department.</summary>
