@@ -38,7 +38,12 @@ public static class MarketScene
         gm.MarketCamera = camNode;
         gm.cameraPan = pan;
         gm.IsCameraPanning = () => pan.isCustomPan;
-        gm.PanCamera = (d, speed) => { if (gm.Cupboards[d] is CupboardDetails c) pan.CustomPanAt(c.Node, false, d, speed); };
+        // The upgrade shows its department with the same glide as a customer being taken there (its
+        // second number is the camera's depth, which a flat floor has no use for).
+        gm.PanCamera = (d, _) =>
+        {
+            if (Departments.IsValid(d) && gm.Cupboards[d] is CupboardDetails c) pan.CustomPanAt(c.Node, false, d, M.TakeCustomerPanSpeed);
+        };
         // Until the side activities' introduction speeches exist, an offer must not hold the floor's taps.
         gm.StartSideActivitySpeech = _ =>
         {
