@@ -14,6 +14,7 @@ namespace Korv.Desktop;
 internal sealed class PictureCache : IDisposable
 {
     private const float Supersample = 2f;
+    private const float AnimatedSupersample = 1.4f;
     private const int PaddingPixels = 3;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
@@ -47,7 +48,9 @@ internal sealed class PictureCache : IDisposable
     public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha)
     {
         float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
-        float scale = onScreen * Supersample;
+        // Moving figures are rendered again many times a second and seen in motion: a finer grain would
+        // cost more than it shows.
+        float scale = onScreen * (info.Animated ? AnimatedSupersample : Supersample);
         if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
         if (info.Width * scale > PictureAtlas.Side / 4 || info.Height * scale > PictureAtlas.Side / 4) return false;
 
