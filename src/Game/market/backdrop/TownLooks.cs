@@ -91,7 +91,8 @@ public sealed class TreeLook : Drawable
     public override bool TryGetPicture(out PictureInfo info)
     {
         float s = Size;
-        info = new PictureInfo(-s * 1.5f - 10f, -10f, s * 3f + 20f, s * 3.4f + 80f, Variant);
+        float under = s * 0.16f + 6f; // the shadow reaches under the trunk
+        info = new PictureInfo(-s * 1.5f - 10f, -under, s * 3f + 20f, s * 3.2f + under + 10f, Variant);
         return true;
     }
 

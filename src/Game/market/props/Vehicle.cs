@@ -59,7 +59,8 @@ public sealed class Vehicle : Component
         }
         // The engine draws in sorting order rather than depth: the nearer (lower) lane goes in front.
         Node.SortingOrder = VehicleSettings.SortingBase + (int)(-RandomZ * VehicleSettings.SortingPerLaneUnit);
-        Node.Position = new Vector2(startX, RandomHeight);
+        // Lanes are in the street's own space, so the scene can lift the street behind its shop front.
+        Node.LocalPosition = new Vector2(startX, RandomHeight);
         TargetPosition = new Vector2(endX, RandomHeight);
         _willHonk = Random.Chance(VehicleSettings.HornChance);
         ismoving = true;
@@ -76,12 +77,12 @@ public sealed class Vehicle : Component
         if (FrontWheel != null) FrontWheel.LocalRotation += turn;
         if (BackWheel != null) BackWheel.LocalRotation += turn;
 
-        Vector2 at = Node.Position;
+        Vector2 at = Node.LocalPosition;
         Vector2 toTarget = TargetPosition - at;
         float distance = toTarget.Length();
         float step = carspeed * dt;
         Vector2 next = step >= distance ? TargetPosition : at + toTarget / distance * step;
-        Node.Position = next;
+        Node.LocalPosition = next;
         if (_willHonk && (at.X - HornAtX) * (next.X - HornAtX) <= 0f)
         {
             _willHonk = false;
