@@ -105,9 +105,9 @@ public partial class PlayerManager
             if (hasPlayerCompletedTask) c.Targetid = pending.Count > 0 ? pending[0] : 0;
             else
             {
+                // The sad pose itself is put on once it stands at its spot (see Place): arriving there
+                // would turn it back to idle.
                 c.Targetid = PlayerCameFrom;
-                c.PlayAnimation(PlayerController.AnimFrontSad);
-                c.Avatar.Sad();
                 AudioPlayer.Instance?.PlayClip(ClipName.SadR);
             }
         }
@@ -166,6 +166,8 @@ public partial class PlayerManager
         {
             node.Position = c.targetPoint;
             c.PlayerReachedAtTarget();
+            // Not served after all: it waits on at the same department, visibly sad.
+            if (servedComingBack) c.PlayAnimation(PlayerController.AnimFrontSad);
         }
         else if (servedComingBack && hasPlayerCompletedTask) c.PlayerCompletedSectionLetsGoForOtherSection();
         else c.PlayerisLookingForTargetPosition();
