@@ -12,15 +12,7 @@ namespace Tillmore.Tests.Customers;
 /// </summary>
 public sealed class MarketRunTests
 {
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "Scripts", name);
-            if (File.Exists(Path.Combine(dir.FullName, "Tillmore.Tests.csproj")) && File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException("the test scripts are beside the test project", name);
-    }
+    private static string ScriptPath(string name) => TestScripts.Path(name);
 
     /// <summary>Every customer record of a save, by slot, read through the game's own record check.</summary>
     private static SortedDictionary<int, PlayerControllerData> Records(string dataDir, out List<string> problems)

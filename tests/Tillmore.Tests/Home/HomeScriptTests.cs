@@ -12,15 +12,7 @@ namespace Tillmore.Tests.Home;
 /// </summary>
 public sealed class HomeScriptTests
 {
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "Scripts", name);
-            if (File.Exists(Path.Combine(dir.FullName, "Tillmore.Tests.csproj")) && File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException("the test scripts are beside the test project", name);
-    }
+    private static string ScriptPath(string name) => TestScripts.Path(name);
 
     private static GameProcess.Result Run(string dataDir, string script) =>
         GameProcess.Run(["--headless", "--seed", "7", "--data-dir", dataDir, "--script", script]);
