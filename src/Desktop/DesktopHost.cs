@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Korv.Engine;
@@ -84,13 +83,12 @@ internal static class DesktopHost
         if (session.Script != null) session.Script.ScreenshotHandler = path => pendingShot = path;
 
         bool everFocused = false, paused = false;
-        var workTimes = stats ? new List<double>((int)Math.Min(o.Frames!.Value, 100000)) : null;
-        var watch = new Stopwatch();
+        FrameStats? workTimes = stats ? new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000)) : null;
         long drawn = 0, direct = 0, culled = 0;
         bool first = true;
         while (!Raylib.WindowShouldClose() && !StopRequested)
         {
-            watch.Restart();
+            workTimes?.Begin();
             float dt = first ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             first = false;
             InputState input = rt.Input;
@@ -139,13 +137,13 @@ internal static class DesktopHost
                 pendingShot = null;
             }
             Raylib.EndDrawing();
-            workTimes?.Add(watch.Elapsed.TotalMilliseconds);
+            workTimes?.End();
             if (workTimes != null) { drawn += rt.Renderer.LastDrawCount; direct += rt.Renderer.LastDirectCount; culled += rt.Renderer.LastCulledCount; }
             if (last) break;
         }
         if (workTimes != null)
         {
-            PrintStats(workTimes);
+            Console.WriteLine(workTimes.Summary("frame-stats"));
             int n = Math.Max(1, workTimes.Count);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"draw-stats: per frame {drawn / (double)n:0.0} drawables, {direct / (double)n:0.0} drawn directly, {culled / (double)n:0.0} off screen; {canvas.PictureRenders / (double)n:0.00} pictures rendered"));
@@ -194,18 +192,5 @@ internal static class DesktopHost
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (store.GetInt(WidthKey) != w) store.SetInt(WidthKey, w);
         if (store.GetInt(HeightKey) != h) store.SetInt(HeightKey, h);
-    }
-
-    private static void PrintStats(List<double> ms)
-    {
-        // The first frames upload fonts and sounds; they are not the steady state.
-        int skip = Math.Min(ms.Count / 4, 30);
-        var steady = ms.GetRange(skip, ms.Count - skip);
-        steady.Sort();
-        double mean = 0;
-        foreach (double v in steady) mean += v;
-        mean /= Math.Max(1, steady.Count);
-        double p95 = steady.Count == 0 ? 0 : steady[(int)(steady.Count * 0.95)];
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-stats: frames {steady.Count} mean {mean:0.000} ms p95 {p95:0.000} ms"));
     }
 }

@@ -66,8 +66,13 @@ public sealed class SceneRenderer
             Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
             float alpha = n.WorldAlpha;
             if (alpha <= 0f) continue;
-            if (IsOffScreen(it.Drawable, m, vp)) { _culled++; continue; }
-            if (it.Drawable.TryGetPicture(out PictureInfo picture) && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
+            // One question to the drawable: a kept picture's own bounds decide whether it is on screen.
+            bool kept = it.Drawable.TryGetPicture(out PictureInfo picture);
+            bool offScreen = kept
+                ? IsOffScreen(picture.X, picture.Y, picture.Width, picture.Height, m, vp)
+                : it.Drawable.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, m, vp);
+            if (offScreen) { _culled++; continue; }
+            if (kept && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
             it.Drawable.Draw(canvas, m, alpha);
             _direct++;
         }
@@ -76,10 +81,9 @@ public sealed class SceneRenderer
         canvas.SetTransform(Matrix3x2.Identity);
     }
 
-    /// <summary>True when the drawable's known bounds, carried to the window, miss the view entirely.</summary>
-    private static bool IsOffScreen(Drawable d, in Matrix3x2 m, in Viewport vp)
+    /// <summary>True when a drawable's local bounds, carried to the window, miss the view entirely.</summary>
+    private static bool IsOffScreen(float x, float y, float w, float h, in Matrix3x2 m, in Viewport vp)
     {
-        if (!d.TryGetLocalBounds(out float x, out float y, out float w, out float h)) return false;
         Vector2 a = Vector2.Transform(new Vector2(x, y), m), b = Vector2.Transform(new Vector2(x + w, y + h), m);
         Vector2 c = Vector2.Transform(new Vector2(x, y + h), m), e = Vector2.Transform(new Vector2(x + w, y), m);
         float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, e.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, e.X));

@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Korv.Engine;
 
 /// <summary>
-/// Time and managed memory of each headless frame, for the benchmarks: the mean and 95th percentile of
-/// the update, and the bytes allocated per frame, over the steady frames (the first quarter, at most 120
+/// Time and managed memory of each frame, for the benchmarks: the mean and 95th percentile of the
+/// frame's work, and the bytes allocated per frame, over the steady frames (the first quarter, at most 120
 /// frames, are the scene's start and are left out).
 /// </summary>
 public sealed class FrameStats
@@ -38,11 +38,15 @@ public sealed class FrameStats
         _count++;
     }
 
-    public string Summary()
+    /// <summary>Frames measured so far.</summary>
+    public int Count => _count;
+
+    /// <summary>One line: "<paramref name="label"/>: frames N mean X ms p95 Y ms alloc Z bytes/frame (...)".</summary>
+    public string Summary(string label)
     {
         int skip = Math.Min(_count / 4, 120);
         int n = _count - skip;
-        if (n <= 0) return "headless-stats: no frames";
+        if (n <= 0) return label + ": no frames";
         var steady = new double[n];
         Array.Copy(_ms, skip, steady, 0, n);
         Array.Sort(steady);
@@ -58,6 +62,6 @@ public sealed class FrameStats
         mean /= n;
         double p95 = steady[Math.Min(n - 1, (int)(n * 0.95))];
         return string.Create(CultureInfo.InvariantCulture,
-            $"headless-stats: frames {n} update mean {mean:0.0000} ms p95 {p95:0.0000} ms alloc {(double)bytes / n:0.0} bytes/frame ({allocating} frames allocated)");
+            $"{label}: frames {n} mean {mean:0.0000} ms p95 {p95:0.0000} ms alloc {(double)bytes / n:0.0} bytes/frame ({allocating} frames allocated)");
     }
 }

@@ -23,7 +23,7 @@ public static class HeadlessHost
             measure?.End();
         }
         while (!session.IsLastFrame && !(stopRequested?.Invoke() ?? false));
-        if (measure != null) output.WriteLine(measure.Summary());
+        if (measure != null) output.WriteLine(measure.Summary("headless-stats"));
         return session.Finish(errors);
     }
 

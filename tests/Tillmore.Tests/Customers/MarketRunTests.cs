@@ -46,6 +46,19 @@ public sealed class MarketRunTests
         }
     }
 
+    /// <summary>A start that runs two frames and quits: the market is rebuilt from the records and saved again.</summary>
+    private static SortedDictionary<int, PlayerControllerData> StartAgain(string dir, int seed)
+    {
+        string twoFrames = Path.Combine(dir, "two-frames.txt");
+        File.WriteAllText(twoFrames, "frames 2\nquit\n");
+        GameProcess.Result again = GameProcess.Run(["--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--scene", "Main", "--data-dir", dir, "--script", twoFrames]);
+        Assert.True(again.ExitCode == 0, again.Stderr + again.Stdout);
+        SortedDictionary<int, PlayerControllerData> records = Records(dir, out List<string> problems);
+        AssertWholeMarket(records, problems);
+        return records;
+    }
+
     /// <summary>A customer as a second start must find it: who, what it wants, what it bought, its patience.</summary>
     private static string Visit(PlayerControllerData r) =>
         $"{r.CategoryID}_{r.ThemeID} wants [{string.Join(",", r.SectionToVisit)}] pending [{string.Join(",", r.SectionToVisitPending)}]" +
@@ -67,13 +80,7 @@ public sealed class MarketRunTests
         SortedDictionary<int, PlayerControllerData> before = Records(dir, out List<string> problems);
         AssertWholeMarket(before, problems);
 
-        // A start that runs two frames and quits: the market is rebuilt from the records and saved again.
-        string twoFrames = Path.Combine(dir, "two-frames.txt");
-        File.WriteAllText(twoFrames, "frames 2\nquit\n");
-        GameProcess.Result second = GameProcess.Run(["--headless", "--seed", "8", "--scene", "Main", "--data-dir", dir, "--script", twoFrames]);
-        Assert.True(second.ExitCode == 0, second.Stderr + second.Stdout);
-        SortedDictionary<int, PlayerControllerData> after = Records(dir, out problems);
-        AssertWholeMarket(after, problems);
+        SortedDictionary<int, PlayerControllerData> after = StartAgain(dir, seed: 8);
 
         // Customers that were leaving are gone; every one that was shopping is back as it was, in order.
         var shopping = new List<PlayerControllerData>();
@@ -108,12 +115,7 @@ public sealed class MarketRunTests
         SortedDictionary<int, PlayerControllerData> killed = Records(dir, out List<string> problems);
         AssertWholeMarket(killed, problems);
 
-        string twoFrames = Path.Combine(dir, "two-frames.txt");
-        File.WriteAllText(twoFrames, "frames 2\nquit\n");
-        GameProcess.Result again = GameProcess.Run(["--headless", "--seed", "12", "--scene", "Main", "--data-dir", dir, "--script", twoFrames]);
-        Assert.True(again.ExitCode == 0, again.Stderr + again.Stdout);
-        SortedDictionary<int, PlayerControllerData> restarted = Records(dir, out problems);
-        AssertWholeMarket(restarted, problems);
+        SortedDictionary<int, PlayerControllerData> restarted = StartAgain(dir, seed: 12);
 
         // No shopper lost or doubled: each one still in the market comes back once, in its order.
         var shopping = new List<string>();

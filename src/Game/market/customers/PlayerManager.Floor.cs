@@ -93,13 +93,13 @@ public partial class PlayerManager : Component, IApplicationPauseHandler, IAppli
                 else if (Tutorialindex == 5)
                 {
                     gm?.AdvanceTutorial?.Invoke();
-                    for (int s = 0; s < 3; s++) Restore(s);
+                    for (int s = 0; s < 3; s++) RestoreNextSlot();
                     StartTraffic();
                 }
             }
             else
             {
-                for (int s = 0; s < n; s++) Restore(s);
+                for (int s = 0; s < n; s++) RestoreNextSlot();
                 LookAtDepartment?.Invoke(PlayerCameFrom);
             }
         }
@@ -124,14 +124,11 @@ public partial class PlayerManager : Component, IApplicationPauseHandler, IAppli
         if (!InTutorial) StartTraffic();
     }
 
-    /// <summary>A slot as it was: the served customer that has paid is the one leaving.</summary>
-    private void Restore(int s)
-    {
-        bool leaving = s == LastSelectedPlayerID
-            && CustomerRecords.TryRead(RecordStore, RecordLog, s, out PlayerControllerData? record)
-            && record.SectionToVisitPending.Count == 0;
-        SpwanPlayer(!leaving, false, leaving, -1);
-    }
+    /// <summary>
+    /// The next slot as its record left it. The served customer that has paid (nothing pending in its
+    /// record) is the one leaving: <see cref="SpwanPlayer"/> reads that from the record and sends it out.
+    /// </summary>
+    private void RestoreNextSlot() => SpwanPlayer(true, false, false, -1);
 
     private void StartTraffic()
     {
@@ -157,18 +154,16 @@ public partial class PlayerManager : Component, IApplicationPauseHandler, IAppli
     public void StartPlayerSpawn() { }
 
     /// <summary>The next free waiting spot of a department (the counter's for anything out of range).</summary>
-    public Vector2 NextSpot(int department, string who)
-    {
-        if (PlayerCounterTarget.Length == 0) return Vector2.Zero;
-        int d = Departments.IsValid(department) && department < PlayerCounterTarget.Length ? department : 0;
-        return PlayerCounterTarget[d].GetTargetPoint(who);
-    }
+    public Vector2 NextSpot(int department, string who) =>
+        SpotsOf(department) is TargetName spots ? spots.GetTargetPoint(who) : Vector2.Zero;
 
     /// <summary>Where a department's queue begins.</summary>
-    public Vector2 DepartmentPoint(int department)
+    public Vector2 DepartmentPoint(int department) =>
+        SpotsOf(department) is TargetName spots && spots.MyTargets.Length > 0 ? spots.MyTargets[0] : Vector2.Zero;
+
+    private TargetName? SpotsOf(int department)
     {
-        int d = Departments.IsValid(department) && department < PlayerCounterTarget.Length ? department : 0;
-        return PlayerCounterTarget.Length == 0 || PlayerCounterTarget[d].MyTargets.Length == 0
-            ? Vector2.Zero : PlayerCounterTarget[d].MyTargets[0];
+        if (PlayerCounterTarget.Length == 0) return null;
+        return PlayerCounterTarget[Departments.IsValid(department) && department < PlayerCounterTarget.Length ? department : 0];
     }
 }
