@@ -28,6 +28,7 @@ public static class GameStatics
         UpgradeManager.ResetStatics();
         MiniGamePlayerManager.ResetStatics();
         GameManager.ResetStatics();
+        FontAnimation.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

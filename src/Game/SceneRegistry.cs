@@ -15,8 +15,14 @@ public static class SceneRegistry
     {
         scenes.Register(Home, HomeScene.Build);
         scenes.Register(Main, MarketScene.Build);
-        // The department games and side activities as simple stand-ins that win or close for real.
+        // The side activities as simple stand-ins that win or close for real, until their games are built.
         PlaceholderScenes.RegisterAll(scenes);
+        scenes.Register(CounterScene.Name, CounterScene.Build);
+        for (int d = 1; d < Departments.Count; d++)
+        {
+            int department = d;
+            scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
+        }
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();
@@ -29,5 +35,7 @@ public static class SceneRegistry
     private static void RegisterCloseOperations()
     {
         PlaceholderScenes.RegisterCloseOperations();
+        CounterScene.RegisterCloseOperation();
+        ServingScene.RegisterCloseOperations();
     }
 }
