@@ -124,10 +124,11 @@ public static class GalleryScene
         for (int i = 0; i < GoodsArt.Count; i++)
         {
             Node n = scene.CreateUiNode("Good" + (GoodId)i);
-            n.LocalPosition = new Vector2(GoodsCard.X - 432 + (i % 17) * 54, GoodsCard.Y + 42 - (i / 17) * 56);
+            // Eight goods a department: three rows of 24 fill the card.
+            n.LocalPosition = new Vector2(GoodsCard.X - 437 + (i % 24) * 38, GoodsCard.Y + 42 - (i / 24) * 56);
             var g = n.AddComponent<GoodIcon>();
             g.Good = (GoodId)i;
-            g.Size = 50;
+            g.Size = 36;
         }
     }
 

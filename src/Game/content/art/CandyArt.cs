@@ -8,6 +8,9 @@ internal static class CandyArt
 {
     private static readonly Color Chocolate = new(0x7A, 0x4A, 0x2E);
     private static readonly Color Foil = new(0xE6, 0x39, 0x46);
+    private static readonly Color Cotton = new(0x9C, 0xD6, 0xFF);
+    private static readonly Color Globe = new(0xDD, 0xF2, 0xFF);
+    private static readonly Color Mallow = new(0xFF, 0xC8, 0xDA);
 
     public static void Draw(in Pen p, GoodId g)
     {
@@ -17,7 +20,10 @@ internal static class CandyArt
             case GoodId.WrappedCandy: Wrapped(p); break;
             case GoodId.CandyCane: Cane(p); break;
             case GoodId.ChocolateBar: Bar(p); break;
-            default: Beans(p); break;
+            case GoodId.JellyBeans: Beans(p); break;
+            case GoodId.CottonCandy: CottonCandy(p); break;
+            case GoodId.Gumball: Gumballs(p); break;
+            default: Marshmallows(p); break;
         }
     }
 
@@ -80,5 +86,57 @@ internal static class CandyArt
         p.Gleam(-5, 5, 4, 2);
         p.Gleam(1, 21, 4, 2);
         p.Gleam(-17, -11, 4, 2);
+    }
+
+    /// <summary>A fluffy cloud of spun sugar on a paper cone.</summary>
+    private static void CottonCandy(in Pen p)
+    {
+        Span<Vector2> cone = stackalloc Vector2[] { new(-8, -4), new(8, -4), new(1.5f, -32), new(-1.5f, -32) };
+        p.OPoly(cone, Palette.Cream);
+        p.Line(-4, -10, 4, -14, 2.4f, Palette.Pink);
+        p.Line(-3, -19, 3, -22, 2.4f, Palette.Pink);
+        Span<Vector3> cloud = stackalloc Vector3[]
+        {
+            new(-16, 2, 10), new(16, 4, 10), new(-10, 14, 12), new(10, 15, 12), new(0, 22, 10), new(0, 6, 12),
+        };
+        p.Blob(cloud, Cotton);
+        p.Circle(-12, 18, 4, Cotton.Lighten(0.45f));
+        p.Circle(6, 23, 3, Cotton.Lighten(0.45f));
+        p.Circle(14, 8, 2.6f, Cotton.Lighten(0.45f));
+    }
+
+    /// <summary>A gumball machine: a glass globe full of coloured balls on a red stand.</summary>
+    private static void Gumballs(in Pen p)
+    {
+        p.OBox(0, 29, 12, 5, 2.5f, Palette.Red);
+        p.OCircle(0, 9, 19, Globe);
+        ReadOnlySpan<Vector3> balls = stackalloc Vector3[]
+        {
+            new(-10, 1, 5), new(0, -1, 5), new(10, 1, 5), new(-5, 8, 5), new(5, 8, 5), new(-12, 11, 4.5f),
+            new(12, 11, 4.5f), new(0, 16, 5), new(-6, 20, 4.2f), new(7, 21, 4.2f),
+        };
+        ReadOnlySpan<Color> colours = stackalloc Color[] { Palette.Red, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Pink, Palette.Orange, Palette.Purple };
+        for (int i = 0; i < balls.Length; i++) p.Circle(balls[i].X, balls[i].Y, balls[i].Z, colours[i % colours.Length]);
+        p.Gleam(-9, 20, 4.5f, 3);
+        p.SBox(0, -20, 30, 20, 6, Palette.Red);
+        p.OBox(0, -20, 10, 9, 3, Palette.Grey);
+        p.Line(-3, -20, 3, -20, 2, Palette.Grey.Darken(0.3f));
+        p.Box(0, -10.5f, 22, 4, 2, Palette.Red.Darken(0.12f));
+    }
+
+    /// <summary>Three soft marshmallows, pink and white, piled up.</summary>
+    private static void Marshmallows(in Pen p)
+    {
+        Mallow1(p, -13, -14, Palette.Cream);
+        Mallow1(p, 13, -14, Mallow);
+        Mallow1(p, 0, 12, Palette.Pink.Lighten(0.3f));
+    }
+
+    private static void Mallow1(in Pen p, float x, float y, Color c)
+    {
+        p.SBox(x, y, 24, 24, 9, c, false);
+        p.OEllipse(x, y + 10, 12, 5, c.Lighten(0.4f));
+        p.Gleam(x - 4, y + 11, 4, 1.6f);
+        p.Box(x - 8, y - 2, 3, 10, 1.5f, c.Lighten(0.4f));
     }
 }

@@ -1,6 +1,9 @@
 namespace Korv;
 
-/// <summary>Every good the game can show, grouped by the department that sells it.</summary>
+/// <summary>
+/// Every good the game can show, grouped by the department that sells it. A department's first goods
+/// are the ones its cupboard shows at its lowest levels, so new goods join the end of their group.
+/// </summary>
 public enum GoodId
 {
     // Fruit (department 7)
@@ -8,17 +11,17 @@ public enum GoodId
     // Vegetables (6)
     Carrot, Tomato, Broccoli, Corn, Eggplant, Potato, Onion, Pepper,
     // Cakes (2)
-    Cupcake, Donut, CakeSlice, Cookie, Croissant,
+    Cupcake, Donut, CakeSlice, Cookie, Croissant, Muffin, Pie, Macaron,
     // Fish (4)
-    FishBlue, FishYellow, FishRed, Shrimp, Crab,
-    // Popcorn (5)
-    PopcornBucket, PopcornBox, PopcornBag,
+    FishBlue, FishYellow, FishRed, Shrimp, Crab, Octopus, Lobster, Starfish,
+    // Popcorn (5): the cinema-snack stand
+    PopcornBucket, PopcornBox, PopcornBag, CaramelPopcorn, Nachos, HotDog, Soda, Pretzel,
     // Toys (8)
-    Teddy, Ball, ToyCar, Duck, Robot, Blocks,
+    Teddy, Ball, ToyCar, Duck, Robot, Blocks, Kite, Rocket,
     // Candy (9)
-    Lollipop, WrappedCandy, CandyCane, ChocolateBar, JellyBeans,
+    Lollipop, WrappedCandy, CandyCane, ChocolateBar, JellyBeans, CottonCandy, Gumball, Marshmallow,
     // Groceries (1)
-    Milk, Bread, Eggs, Cheese, Juice, Cereal,
+    Milk, Bread, Eggs, Cheese, Juice, Cereal, Rice, Honey,
     // Packed food (3)
-    LunchBox, Jar, Can,
+    LunchBox, Jar, Can, Sandwich, NoodleCup, PizzaBox, Bento, Crisps,
 }

@@ -13,8 +13,17 @@ public static class GoodsArt
     /// <summary>The drawings are laid out on a 64-unit grid; their outlines need a little more, so the
     /// 68 units around them are what fills the requested size.</summary>
     internal const float DesignBox = 68f;
-    public static readonly int Count = (int)GoodId.Can + 1;
+    public static readonly int Count = Enum.GetValues<GoodId>().Length;
 
+    /// <summary>The last good of each group in <see cref="GoodId"/> and the department the group belongs
+    /// to, in enum order: a good belongs to the first group whose last good is not before it.</summary>
+    private static readonly (GoodId Last, int Department)[] Groups =
+    {
+        (GoodId.Cherries, 7), (GoodId.Pepper, 6), (GoodId.Macaron, 2), (GoodId.Starfish, 4),
+        (GoodId.Pretzel, 5), (GoodId.Rocket, 8), (GoodId.Marshmallow, 9), (GoodId.Honey, 1), (GoodId.Crisps, 3),
+    };
+
+    // Built from the groups above, so it is declared after them.
     private static readonly int[] Department = BuildDepartments();
     private static readonly string[] Names = BuildNames();
     private static readonly GoodId[][] ByDepartment = BuildLists();
@@ -53,12 +62,11 @@ public static class GoodsArt
     private static int[] BuildDepartments()
     {
         var d = new int[Count];
+        int group = 0;
         for (int i = 0; i < d.Length; i++)
         {
-            var g = (GoodId)i;
-            d[i] = g <= GoodId.Cherries ? 7 : g <= GoodId.Pepper ? 6 : g <= GoodId.Croissant ? 2 :
-                g <= GoodId.Crab ? 4 : g <= GoodId.PopcornBag ? 5 : g <= GoodId.Blocks ? 8 :
-                g <= GoodId.JellyBeans ? 9 : g <= GoodId.Cereal ? 1 : 3;
+            while ((int)Groups[group].Last < i) group++;
+            d[i] = Groups[group].Department;
         }
         return d;
     }

@@ -10,6 +10,10 @@ internal static class GroceryArt
     private static readonly Color Egg = new(0xFF, 0xF4, 0xE2);
     private static readonly Color Tray = new(0xC9, 0xB8, 0xA6);
     private static readonly Color CheeseYellow = new(0xFF, 0xD2, 0x3F);
+    private static readonly Color Sack = new(0xE6, 0xCC, 0x9A);
+    private static readonly Color Twine = new(0x9A, 0x62, 0x38);
+    private static readonly Color HoneyGold = new(0xF5, 0xA8, 0x1E);
+    private static readonly Color LidBrown = new(0x9A, 0x5A, 0x2E);
 
     public static void Draw(in Pen p, GoodId g)
     {
@@ -20,7 +24,9 @@ internal static class GroceryArt
             case GoodId.Eggs: Eggs(p); break;
             case GoodId.Cheese: Cheese(p); break;
             case GoodId.Juice: Juice(p); break;
-            default: Cereal(p); break;
+            case GoodId.Cereal: Cereal(p); break;
+            case GoodId.Rice: Rice(p); break;
+            default: Honey(p); break;
         }
     }
 
@@ -95,5 +101,49 @@ internal static class GroceryArt
         p.Circle(-6, -3, 4, Palette.Yellow);
         p.Circle(2, -2, 4, Palette.Orange);
         p.Circle(8, -4, 3.5f, Palette.Yellow);
+    }
+
+    /// <summary>A fat sack of rice tied at the neck, a bowl of rice on its label.</summary>
+    private static void Rice(in Pen p)
+    {
+        Span<Vector2> frill = stackalloc Vector2[] { new(-8, 18), new(8, 18), new(15, 29), new(-15, 29) };
+        p.OPoly(frill, Sack.Darken(0.05f));
+        Span<Vector2> body = stackalloc Vector2[24];
+        Shapes.EggPoints(body, 0, -8, 26, 26, 21);
+        p.OPoly(body, Sack);
+        p.Ellipse(0, -10, 24, 18, Sack.Lighten(0.12f));
+        p.Ellipse(-10, 9, 7, 3, Sack.Lighten(0.4f));
+        p.OBox(0, 18, 20, 5, 2.5f, Twine);
+        // The bowl on the label, heaped with grains.
+        Span<Vector3> heap = stackalloc Vector3[] { new(-5, -9, 6), new(5, -9, 6), new(0, -6, 6) };
+        p.Blob(heap, Palette.TextLight, false);
+        p.Sector(0, -11, 0, 11 + Pen.O, 180, 360, Palette.OutlineOf(Palette.Red));
+        p.Sector(0, -11, 0, 11, 180, 360, Palette.Red);
+        p.Line(-6, -16, 6, -16, 2, Palette.TextLight);
+    }
+
+    /// <summary>A round pot of honey, the honey running over its lid, a bee on the label.</summary>
+    private static void Honey(in Pen p)
+    {
+        p.OBox(0, 14, 28, 8, 3, HoneyGold.Darken(0.06f));
+        p.SEllipse(0, -8, 26, 21, HoneyGold);
+        p.SBox(0, 22, 36, 10, 4, LidBrown);
+        // Honey running out from under the lid and down the pot.
+        Color run = HoneyGold.Darken(0.08f);
+        p.OCapsule(-9, 16, -9, 6, 3.2f, run);
+        p.OCapsule(8, 16, 8, 2, 3.6f, run);
+        p.OBox(0, 16, 32, 4, 2, run);
+        p.Capsule(-9, 16, -9, 6, 3.2f, run);
+        p.Capsule(8, 16, 8, 2, 3.6f, run);
+        p.Gleam(7, 6, 1.2f, 3);
+        p.OCircle(0, -12, 10, Palette.Cream);
+        // The bee: striped body, two wings, looking left.
+        Color wing = Palette.Sky.Lighten(0.5f);
+        p.OTurnedEllipse(-2, -6, 3.5f, 2.6f, 60, wing);
+        p.OTurnedEllipse(3, -6, 3.5f, 2.6f, 120, wing);
+        p.OEllipse(0, -13, 6.5f, 4.5f, Palette.Yellow);
+        p.Line(-1, -17, -1, -9, 2.2f, Palette.Ink);
+        p.Line(3, -16.5f, 3, -9.5f, 2.2f, Palette.Ink);
+        p.Circle(-4, -12, 1.2f, Palette.Ink);
     }
 }

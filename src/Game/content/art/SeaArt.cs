@@ -11,6 +11,9 @@ internal static class SeaArt
     private static readonly Color FishRed = new(0xF2, 0x6A, 0x5B);
     private static readonly Color ShrimpPink = new(0xFF, 0x9A, 0x7A);
     private static readonly Color CrabRed = new(0xF2, 0x54, 0x4B);
+    private static readonly Color OctopusPurple = new(0xB8, 0x6C, 0xE0);
+    private static readonly Color LobsterRed = new(0xE0, 0x48, 0x30);
+    private static readonly Color StarOrange = new(0xFF, 0x93, 0x3E);
 
     public static void Draw(in Pen p, GoodId g)
     {
@@ -20,7 +23,10 @@ internal static class SeaArt
             case GoodId.FishYellow: Fish(p, FishYellow); break;
             case GoodId.FishRed: Fish(p, FishRed); break;
             case GoodId.Shrimp: Shrimp(p); break;
-            default: Crab(p); break;
+            case GoodId.Crab: Crab(p); break;
+            case GoodId.Octopus: Octopus(p); break;
+            case GoodId.Lobster: Lobster(p); break;
+            default: Starfish(p); break;
         }
     }
 
@@ -92,5 +98,74 @@ internal static class SeaArt
         p.Circle(-6.5f, 18, 2.4f, Palette.Ink);
         p.Circle(7.5f, 18, 2.4f, Palette.Ink);
         p.Arc(0, -2, 6, 210, 330, 2.2f, Palette.Ink);
+    }
+
+    private static void Octopus(in Pen p)
+    {
+        // Six arms fanning out under the head, each ending in a little curl.
+        Color arm = OctopusPurple.Darken(0.06f);
+        for (int i = 0; i < 6; i++)
+        {
+            float t = (i - 2.5f) / 2.5f;
+            float ex = t * 25f, ey = -24f + MathF.Abs(t) * 8f;
+            p.OCapsule(t * 9f, -2, ex, ey, 4.2f, arm);
+            float side = t < 0 ? -1f : 1f;
+            p.Arc(ex + side * 3.5f, ey, 3.5f, side < 0 ? -90 : 90, side < 0 ? 90 : 270, 3.6f, arm);
+        }
+        p.SEllipse(0, 10, 20, 19, OctopusPurple);
+        Color spot = OctopusPurple.Lighten(0.3f);
+        p.Circle(-10, 20, 2.6f, spot);
+        p.Circle(9, 22, 2, spot);
+        p.Circle(-7, 6, 4.5f, Palette.TextLight);
+        p.Circle(7, 6, 4.5f, Palette.TextLight);
+        p.Circle(-6.5f, 5.5f, 2.6f, Palette.Ink);
+        p.Circle(7.5f, 5.5f, 2.6f, Palette.Ink);
+        p.Arc(0, 1, 4, 210, 330, 2.2f, Palette.Ink);
+        p.Circle(-13, 1, 2.6f, Palette.Cheek);
+        p.Circle(13, 1, 2.6f, Palette.Cheek);
+    }
+
+    /// <summary>A lobster standing tall: big claws up top, a banded tail ending in its fan.</summary>
+    private static void Lobster(in Pen p)
+    {
+        Color leg = LobsterRed.Darken(0.1f);
+        p.Line(-3, 12, -14, 31, 2, leg);
+        p.Line(3, 12, 14, 31, 2, leg);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (int i = 0; i < 3; i++) p.Line(side * 6, 2 - i * 5, side * 15, -2 - i * 6, 2.4f, leg);
+            p.OCapsule(side * 6, 8, side * 15, 14, 3.2f, leg);
+            // A claw is a fat oval split by a notch at its tip.
+            p.OTurnedEllipse(side * 19, 21, 7.5f, 10, side * -20, LobsterRed);
+            p.Tri(side * 19, 22, side * 20, 33, side * 25, 31, Palette.Cream);
+        }
+        for (int i = 2; i >= 0; i--) p.OEllipse(0, -8 - i * 6, 8.5f - i * 1.2f, 4.5f, LobsterRed.Darken(0.04f * i));
+        p.OTurnedEllipse(-6, -28, 5.5f, 3.2f, -60, leg);
+        p.OTurnedEllipse(6, -28, 5.5f, 3.2f, 60, leg);
+        p.OEllipse(0, -27, 4, 4.5f, leg);
+        p.SEllipse(0, 5, 10, 12, LobsterRed);
+        p.Circle(-4, 14, 2.6f, Palette.Ink);
+        p.Circle(4, 14, 2.6f, Palette.Ink);
+        p.Circle(-4.6f, 14.8f, 0.9f, Palette.TextLight);
+        p.Circle(3.4f, 14.8f, 0.9f, Palette.TextLight);
+    }
+
+    private static void Starfish(in Pen p)
+    {
+        Span<Vector2> star = stackalloc Vector2[12];
+        Shapes.StarFan(star, 0, -2, 31, 14, 5);
+        p.OFan(star, StarOrange);
+        Span<Vector2> inner = stackalloc Vector2[12];
+        Shapes.StarFan(inner, 0, -1, 24, 10, 5);
+        p.Poly(inner, StarOrange.Lighten(0.12f));
+        Color dot = StarOrange.Lighten(0.45f);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (90f + 72f * i) * MathF.PI / 180f;
+            p.Circle(MathF.Cos(a) * 19, -2 + MathF.Sin(a) * 19, 2.2f, dot);
+        }
+        p.Circle(-5, 1, 2.6f, Palette.Ink);
+        p.Circle(5, 1, 2.6f, Palette.Ink);
+        p.Arc(0, -3, 4, 210, 330, 2.2f, Palette.Ink);
     }
 }

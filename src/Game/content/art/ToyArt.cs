@@ -12,6 +12,8 @@ internal static class ToyArt
     private static readonly Color Tyre = new(0x4A, 0x44, 0x55);
     private static readonly Color Metal = new(0xB9, 0xC6, 0xD8);
     private static readonly Color DuckYellow = new(0xFF, 0xD4, 0x3B);
+    private static readonly Color KiteString = new(0x8A, 0x5A, 0x34);
+    private static readonly Color Flame = new(0xFF, 0x8A, 0x2A);
 
     public static void Draw(in Pen p, GoodId g)
     {
@@ -22,7 +24,9 @@ internal static class ToyArt
             case GoodId.ToyCar: Car(p); break;
             case GoodId.Duck: Duck(p); break;
             case GoodId.Robot: Robot(p); break;
-            default: Blocks(p); break;
+            case GoodId.Blocks: Blocks(p); break;
+            case GoodId.Kite: Kite(p); break;
+            default: Rocket(p); break;
         }
     }
 
@@ -109,5 +113,55 @@ internal static class ToyArt
         p.OCircle(-14, -15, 6, Palette.Red.Lighten(0.4f));
         Stars.Draw(p, 14, -15, 7, Palette.Blue.Lighten(0.4f));
         p.Tri(-6, 7, 6, 7, 0, 19, Palette.Orange);
+    }
+
+    /// <summary>A diamond kite in four colours, its tail of bows trailing down to the left.</summary>
+    private static void Kite(in Pen p)
+    {
+        Span<Vector2> tail = stackalloc Vector2[] { new(2, -10), new(-4, -15), new(-2, -21), new(-8, -26), new(-6, -31) };
+        p.Curve(tail, 3f, KiteString);
+        Bow(p, -3, -17, Palette.Red);
+        Bow(p, -5, -27, Palette.Blue);
+        var top = new Vector2(4, 31);
+        var right = new Vector2(24, 8);
+        var bottom = new Vector2(2, -10);
+        var left = new Vector2(-18, 12);
+        var mid = new Vector2(3, 11);
+        Span<Vector2> kite = stackalloc Vector2[] { top, right, bottom, left };
+        p.OPoly(kite, Palette.Yellow);
+        Span<Vector2> q = stackalloc Vector2[3];
+        q[0] = mid; q[1] = top; q[2] = left; p.Poly(q, Palette.Red);
+        q[1] = right; q[2] = bottom; p.Poly(q, Palette.Blue);
+        q[1] = left; q[2] = bottom; p.Poly(q, Palette.Green);
+        p.Line(top.X, top.Y, bottom.X, bottom.Y, 2, KiteString);
+        p.Line(left.X, left.Y, right.X, right.Y, 2, KiteString);
+        p.Gleam(-2, 20, 3.5f, 2);
+    }
+
+    private static void Bow(in Pen p, float x, float y, Color c)
+    {
+        p.OTurnedEllipse(x - 3.5f, y + 1, 3.8f, 2.2f, 20, c);
+        p.OTurnedEllipse(x + 3.5f, y - 1, 3.8f, 2.2f, 20, c);
+    }
+
+    /// <summary>A toy rocket standing on its flame: red nose and fins, a round window.</summary>
+    private static void Rocket(in Pen p)
+    {
+        Span<Vector2> flame = stackalloc Vector2[] { new(-7, -17), new(7, -17), new(0, -33) };
+        p.OPoly(flame, Flame);
+        p.Tri(-3.5f, -18, 3.5f, -18, 0, -27, Palette.Yellow);
+        Span<Vector2> finL = stackalloc Vector2[] { new(-10, -2), new(-22, -22), new(-9, -17) };
+        p.OPoly(finL, Palette.Red);
+        Span<Vector2> finR = stackalloc Vector2[] { new(10, -2), new(9, -17), new(22, -22) };
+        p.OPoly(finR, Palette.Red);
+        p.SEllipse(0, 4, 12.5f, 24, Palette.Cream);
+        // The nose is the top of the same oval, so it follows the body's curve exactly.
+        Span<Vector2> nose = stackalloc Vector2[12];
+        Shapes.ArcPoints(nose, 0, 4, 12.5f, 24, 38, 142);
+        p.Poly(nose, Palette.Red);
+        p.Box(0, -15, 16, 4, 2, Palette.Red);
+        p.OCircle(0, 5, 6, Glass);
+        p.Gleam(-2, 7, 2.4f, 1.6f);
+        p.Box(-6, 10, 3, 10, 1.5f, Gleams.Soft);
     }
 }
