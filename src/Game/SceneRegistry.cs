@@ -23,6 +23,9 @@ public static class SceneRegistry
             int department = d;
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
+        scenes.Register(CarParkingScene.Name, CarParkingScene.Build);
+        scenes.Register(HomeDeliveryScene.Name, HomeDeliveryScene.Build);
+        scenes.Register(CleaningScene.Name, CleaningScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();
@@ -37,5 +40,8 @@ public static class SceneRegistry
         PlaceholderScenes.RegisterCloseOperations();
         CounterScene.RegisterCloseOperation();
         ServingScene.RegisterCloseOperations();
+        CarParkingScene.RegisterCloseOperation();
+        HomeDeliveryScene.RegisterCloseOperation();
+        CleaningScene.RegisterCloseOperation();
     }
 }
