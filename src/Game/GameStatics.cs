@@ -29,6 +29,9 @@ public static class GameStatics
         MiniGamePlayerManager.ResetStatics();
         GameManager.ResetStatics();
         FontAnimation.ResetStatics();
+        TapGameManager.ResetStatics();
+        Timer.ResetStatics();
+        CounterManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }
