@@ -95,7 +95,7 @@ public sealed class ServedCustomerTests
     }
 
     [Fact]
-    public void Side_activities_alternate_across_runs_of_the_app()
+    public void Side_activities_take_turns_across_runs_of_the_app()
     {
         string dir = Path.Combine(Path.GetTempPath(), "tillmore-market-" + Guid.NewGuid().ToString("N"));
         try
@@ -107,7 +107,7 @@ public sealed class ServedCustomerTests
                 offered.Add(rig.Gm.ActiveOneRandomTask());
                 rig.Frames(2);
             }
-            Assert.Equal(new[] { GameManager.CarParkingTask, GameManager.DeliveryTask, GameManager.CarParkingTask, GameManager.DeliveryTask }, offered);
+            Assert.Equal(new[] { GameManager.CarParkingTask, GameManager.DeliveryTask, GameManager.CleaningTask, GameManager.CarParkingTask }, offered);
         }
         finally
         {

@@ -126,6 +126,7 @@ internal static class DutchStrings
         { "RateUsBody", "Vind je het spel leuk? Geef het sterren!" },
         { "CarParking", "Parkeren" },
         { "HomeDelivery", "Bezorgen" },
+        { "Cleaning", "Schoonmaken" },
         { "Dashboard", "Overzicht" },
         { "Upgrade", "Verbeteren" },
         { "Level", "Niveau {0}" },

@@ -127,6 +127,7 @@ internal static class EnglishStrings
         { "RateUsBody", "Do you like this game? Give it some stars!" },
         { "CarParking", "Car Parking" },
         { "HomeDelivery", "Home Delivery" },
+        { "Cleaning", "Cleaning" },
         { "Dashboard", "Dashboard" },
         { "Upgrade", "Upgrade" },
         { "Level", "Level {0}" },

@@ -126,6 +126,7 @@ internal static class FrenchStrings
         { "RateUsBody", "Tu aimes le jeu ? Donne-lui des étoiles !" },
         { "CarParking", "Parking" },
         { "HomeDelivery", "Livraison" },
+        { "Cleaning", "Nettoyage" },
         { "Dashboard", "Bilan" },
         { "Upgrade", "Améliorer" },
         { "Level", "Niveau {0}" },

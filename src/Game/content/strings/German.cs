@@ -126,6 +126,7 @@ internal static class GermanStrings
         { "RateUsBody", "Magst du das Spiel? Gib ihm ein paar Sterne!" },
         { "CarParking", "Parken" },
         { "HomeDelivery", "Lieferung" },
+        { "Cleaning", "Putzen" },
         { "Dashboard", "Übersicht" },
         { "Upgrade", "Verbessern" },
         { "Level", "Stufe {0}" },

@@ -126,6 +126,7 @@ internal static class IndonesianStrings
         { "RateUsBody", "Suka permainannya? Beri bintang, ya!" },
         { "CarParking", "Parkir" },
         { "HomeDelivery", "Pesan antar" },
+        { "Cleaning", "Bersih-bersih" },
         { "Dashboard", "Ringkasan" },
         { "Upgrade", "Tingkatkan" },
         { "Level", "Level {0}" },

@@ -126,6 +126,7 @@ internal static class ItalianStrings
         { "RateUsBody", "Ti piace il gioco? Dagli qualche stella!" },
         { "CarParking", "Parcheggio" },
         { "HomeDelivery", "Consegna" },
+        { "Cleaning", "Pulizie" },
         { "Dashboard", "Riepilogo" },
         { "Upgrade", "Migliora" },
         { "Level", "Livello {0}" },

@@ -130,6 +130,7 @@ internal static class PolishStrings
         { "RateUsBody", "Podoba ci się gra? Daj jej gwiazdki!" },
         { "CarParking", "Parking" },
         { "HomeDelivery", "Dostawa" },
+        { "Cleaning", "Sprzątanie" },
         { "Dashboard", "Wyniki" },
         { "Upgrade", "Ulepsz" },
         { "Level", "Poziom {0}" },

@@ -126,6 +126,7 @@ internal static class PortugueseStrings
         { "RateUsBody", "Gostou do jogo? Dê umas estrelas para ele!" },
         { "CarParking", "Estacionar" },
         { "HomeDelivery", "Entrega" },
+        { "Cleaning", "Limpeza" },
         { "Dashboard", "Resumo" },
         { "Upgrade", "Melhorar" },
         { "Level", "Nível {0}" },

@@ -126,6 +126,7 @@ internal static class SpanishStrings
         { "RateUsBody", "¿Te gusta el juego? ¡Dale unas estrellas!" },
         { "CarParking", "Aparcar" },
         { "HomeDelivery", "A domicilio" },
+        { "Cleaning", "Limpieza" },
         { "Dashboard", "Resumen" },
         { "Upgrade", "Mejorar" },
         { "Level", "Nivel {0}" },

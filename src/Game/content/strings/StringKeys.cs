@@ -112,6 +112,7 @@ public static class StringKeys
     public const string RateUsBody = "RateUsBody";
     public const string CarParking = "CarParking";
     public const string HomeDelivery = "HomeDelivery";
+    public const string Cleaning = "Cleaning";
     public const string Dashboard = "Dashboard";
     /// <summary>The upgrade panel's title.</summary>
     public const string Upgrade = "Upgrade";

@@ -127,6 +127,7 @@ internal static class TurkishStrings
         { "RateUsBody", "Oyunu sevdin mi? Ona yıldız ver!" },
         { "CarParking", "Otopark" },
         { "HomeDelivery", "Eve teslim" },
+        { "Cleaning", "Temizlik" },
         { "Dashboard", "Özet" },
         { "Upgrade", "Geliştir" },
         { "Level", "Seviye {0}" },

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korv.Engine;
 
 namespace Korv;
@@ -6,9 +7,51 @@ namespace Korv;
 public static class CounterScene
 {
     public const string Name = "Counter";
+    public const string CloseButtonName = "CloseButton";
 
-    public static void Build(Scene scene) => CounterPlaceholder.Build(scene);
+    public static void Build(Scene scene)
+    {
+        Node cam = scene.CreateNode("Main Camera");
+        cam.AddComponent<Camera>().OrthographicSize = CounterSettings.CameraSize;
+        scene.Background = Palette.Wall;
+
+        CounterManager manager = scene.CreateNode("CounterManager").AddComponent<CounterManager>();
+        scene.CreateNode("MiniGamePlayerManager").AddComponent<MiniGamePlayerManager>();
+        scene.CreateNode("Interstitials").AddComponent<CustomInterStitialManager>();
+        manager._animatorcontroller.Clear();
+        for (int c = 0; c < CustomerLooks.CategoryCount; c++) manager._animatorcontroller.Add(CounterCustomerMoves.Build);
+
+        Node reference = scene.CreateNode("CharacterTransformReference");
+        reference.LocalPosition = new Vector2(CounterSettings.CharacterPosition.X, CounterSettings.CharacterPosition.Y);
+        reference.LocalScale = new Vector2(CounterSettings.CharacterScale.X, CounterSettings.CharacterScale.Y);
+        manager.CharacterTransformReference = reference;
+
+        CounterSceneParts.Shop(scene, manager);
+        manager.scannerDrag = CounterSceneParts.Scanner(scene, manager);
+        for (int d = 0; d < Departments.Count; d++) manager.TotalObject.Add(CounterItemFactory.Create(scene, d, manager));
+        CounterSceneParts.Bill(scene, manager);
+        for (int i = 0; i < CounterNotes.Names.Length; i++)
+        {
+            int index = i;
+            manager.NotesTemplate[i] = s => CounterNotes.Create(s, index);
+        }
+        manager.HandOnScannerDrag = CounterHints.Create(scene, "HandOnScannerDrag", CounterSettings.HandScannerAt, CounterSettings.HandScannerDrag);
+        manager.HandOnBill = CounterHints.Create(scene, "HandOnBill", CounterSettings.BillPrinted + new Vector2(0.55f, -0.75f), Vector2.Zero);
+        manager.HandOnMoney = CounterHints.Create(scene, "HandOnMoney", CounterSettings.HundredFanFrom, Vector2.Zero);
+
+        WalletTopPanel.Build(scene);
+        UiButton close = Ui.Button(scene, null, CloseButtonName, CounterSettings.CloseAt, CounterSettings.CloseSize, "", Palette.Red,
+            manager.CloseButton, UiIcon.Close);
+        close.Node.GetRequired<ButtonLook>().IconSize = CounterSettings.CloseIconSize;
+        manager.CloseButtonObject = close.Node;
+        SaveStore store = scene.Runtime.Store;
+        // During the market tutorial the counter is part of the lesson: it cannot be left.
+        ExitScreen.Create(scene, () => !manager.isGameCompleted && !manager.isClosed && CounterManager.IsMarketTutorialDone(store));
+        FontAnimation.Create(scene);
+        CounterEndScreen.Build(scene, manager);
+    }
 
     /// <summary>What the exit popup's "yes" runs in this scene.</summary>
-    public static void RegisterCloseOperation() { }
+    public static void RegisterCloseOperation() =>
+        ExitScreen.RegisterClose(Name, static () => CounterManager.Instance?.CloseButton());
 }

@@ -5,20 +5,23 @@ using S = Korv.MarketControllerSettings;
 namespace Korv;
 
 /// <summary>
-/// After a served customer: the count of served customers, the side-activity offers (car parking and
-/// home delivery, alternating) and the rate-us popup.
+/// After a served customer: the count of served customers, the side-activity offers (car parking, home
+/// delivery and cleaning, in turn) and the rate-us popup.
 /// </summary>
 public partial class GameManager
 {
     /// <summary>Side activity offered by <see cref="ActiveOneRandomTask"/>: index into <see cref="RandomtaskButton"/>.</summary>
-    public const int CarParkingTask = 0, DeliveryTask = 1;
+    public const int CarParkingTask = 0, DeliveryTask = 1, CleaningTask = 2;
 
-    /// <summary>The two side-activity buttons: [0] car parking, [1] home delivery.</summary>
-    public Node?[] RandomtaskButton = new Node?[2];
+    /// <summary>How many side activities take turns in the offers.</summary>
+    public const int SideActivityCount = 3;
+
+    /// <summary>The side-activity buttons: [0] car parking, [1] home delivery, [2] cleaning.</summary>
+    public Node?[] RandomtaskButton = new Node?[SideActivityCount];
     /// <summary>The rate-us popup.</summary>
     public UiPanel? RatePopUpObject;
 
-    /// <summary>Starts a side activity's introduction speech (the tutorial sets it): 0 parking, 1 delivery.</summary>
+    /// <summary>Starts a side activity's introduction speech: 0 parking, 1 delivery, 2 cleaning.</summary>
     public Action<int>? StartSideActivitySpeech;
 
     private static readonly WaitForSeconds RateUsWait = new(S.RateUsDelay);
@@ -57,13 +60,15 @@ public partial class GameManager
     }
 
     /// <summary>
-    /// Offers the side activity that was not offered last time (saved, so it alternates across runs) and
-    /// returns which: <see cref="CarParkingTask"/> or <see cref="DeliveryTask"/>. The first offer of each
-    /// starts its introduction speech.
+    /// Offers the side activity after the one offered last time (saved, so the turns go on across runs:
+    /// parking, delivery, cleaning, parking ...) and returns which. The first offer of each starts its
+    /// introduction speech.
     /// </summary>
     public int ActiveOneRandomTask()
     {
-        int k = Store.GetInt(S.LastOpenRandomKey) == 1 ? 1 : 0;
+        // The saved value is the last offer + 1; a save from before cleaning was offered holds 1 or 2 and
+        // simply goes on with the next activity.
+        int k = ((Store.GetInt(S.LastOpenRandomKey) % SideActivityCount) + SideActivityCount) % SideActivityCount;
         Store.SetInt(S.LastOpenRandomKey, k + 1);
         RandomtaskButton[k]?.SetActive(true);
         if (HomeScreen.isSound) AudioPlayer.Instance?.PlayClip(S.RandomTaskClips[k]);
@@ -79,6 +84,12 @@ public partial class GameManager
             TransitionIn?.SetActive(false);
             StartSideActivitySpeech?.Invoke(k);
         }
+        else if (k == CleaningTask && Store.GetInt(S.CleaningTutorialKey) == 0)
+        {
+            isCleaningTutorial = true;
+            TransitionIn?.SetActive(false);
+            StartSideActivitySpeech?.Invoke(k);
+        }
         return k;
     }
 
@@ -88,8 +99,8 @@ public partial class GameManager
     public void DeliveryButton() =>
         OpenSideActivity(ref isDeliveryTutorial, S.DeliveryTutorialKey, S.DeliveryEvent, S.HomeDeliveryScene);
 
-    /// <summary>The cleaning activity is not offered from the market floor.</summary>
-    public void CleaningButton() { }
+    public void CleaningButton() =>
+        OpenSideActivity(ref isCleaningTutorial, S.CleaningTutorialKey, S.CleaningEvent, S.CleaningScene);
 
     private void OpenSideActivity(ref bool speechFlag, string tutorialKey, string analyticsEvent, string scene)
     {

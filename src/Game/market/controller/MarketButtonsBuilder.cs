@@ -13,7 +13,7 @@ public static class MarketButtonsBuilder
 {
     public const string HomeName = "HomeButton", DashboardName = "Dashboard", UpgradeName = "UpgradeButton";
     public const string BillingName = "BillingNotification", BillingButtonName = "ToBillingButton";
-    public const string CarParkingName = "CarParkingButton", DeliveryName = "DeliveryButton";
+    public const string CarParkingName = "CarParkingButton", DeliveryName = "DeliveryButton", CleaningName = "CleaningButton";
     public const string CustomerLeftName = "NotificationCustomer", NoCustomerName = "NoCustomerNotification";
     public const string CustomerLeftWordName = "CustomerLeftText", NoCustomerWordName = "NoCustomerText", WaitingToPayName = "WaitingToPayText";
 
@@ -49,6 +49,8 @@ public static class MarketButtonsBuilder
             gm.CarParkingButton, StringKeys.CarParking);
         gm.RandomtaskButton[GameManager.DeliveryTask] = SideActivity(scene, parent, DeliveryName, L.DeliveryButtonAt, Palette.Pink,
             gm.DeliveryButton, StringKeys.HomeDelivery);
+        gm.RandomtaskButton[GameManager.CleaningTask] = SideActivity(scene, parent, CleaningName, L.CleaningButtonAt, Palette.Teal,
+            gm.CleaningButton, StringKeys.Cleaning);
 
         for (int i = 0; i < customerLeftNotices; i++)
         {

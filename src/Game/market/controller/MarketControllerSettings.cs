@@ -42,17 +42,19 @@ public static class MarketControllerSettings
     public const string LastOpenRandomKey = "LastOpen_Random";
     public const string CarParkingTutorialKey = "isCarParkingTutorial";
     public const string DeliveryTutorialKey = "isDeliveryTutorial";
+    /// <summary>1 once the player has opened cleaning from the market (its speech is not shown again).</summary>
+    public const string CleaningTutorialKey = "isCleaningTutorial";
     public const string TutorialMainKey = "TutorialMain_v1";
 
     // Scenes.
-    public const string HomeScene = "Home", CarParkingScene = "CarParking", HomeDeliveryScene = "HomeDelivery";
+    public const string HomeScene = "Home", CarParkingScene = "CarParking", HomeDeliveryScene = "HomeDelivery", CleaningScene = "Cleaning";
 
     // Localised texts (existing keys of the string tables).
     public const string FillStockText = "Fill Stock";
     public const string RateUsText = "RateUs";
 
     /// <summary>Each side-activity button's own sound when it appears: [0] car parking, [1] home delivery.</summary>
-    public static readonly ClipName[] RandomTaskClips = [ClipName.CarTutorial, ClipName.Bell];
+    public static readonly ClipName[] RandomTaskClips = [ClipName.CarTutorial, ClipName.Bell, ClipName.CleaningTutorial];
 
     // Analytics events.
     public const string StoreRefillOpenEvent = "StoreRefillOpen";
@@ -63,6 +65,7 @@ public static class MarketControllerSettings
     public const string BillingNotificationEvent = "ClickedOn_BillingNotification";
     public const string CarParkingEvent = "ClickedOn_CarParking";
     public const string DeliveryEvent = "ClickedOn_Delivery";
+    public const string CleaningEvent = "ClickedOn_Cleaning";
     public const string DashboardEvent = "ClickedOn_Dashboard";
     public const string RateOpenEvent = "RateUsPopUp_Open";
     public const string RateButtonEvent = "RateUsPopUp_RateButton";

@@ -32,7 +32,7 @@ public static class MarketPanelLayout
     public static readonly Vector2 WaitingToPayAt = new(0, -90);
     public const float WaitingToPayRoom = 360f;
     // The side activities carry their words, so they are wide and stand clear of the right edge.
-    public static readonly Vector2 CarParkingButtonAt = new(760, -200), DeliveryButtonAt = new(760, -360);
+    public static readonly Vector2 CleaningButtonAt = new(760, -40), CarParkingButtonAt = new(760, -200), DeliveryButtonAt = new(760, -360);
     public static readonly Vector2 SideActivitySize = new(360, 140);
     // A customer-left notice is its portrait with a line under it; the gap leaves room for that line.
     public static readonly Vector2 CustomerLeftNoticeAt = new(-790, 40);

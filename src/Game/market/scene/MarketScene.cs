@@ -32,7 +32,7 @@ public static class MarketScene
         street.LocalPosition = new Vector2(0, M.StreetLift);
         street.SortingLayer = M.OutsideLayer;
 
-        WalletTopPanel.Build(scene);
+        CashManager wallet = WalletTopPanel.Build(scene);
         GameManager gm = MarketControllerBuilder.Build(scene, null, M.CustomerLeftNotices);
         UpgradePanelBuilder.Build(scene, null, gm);
         gm.MarketCamera = camNode;
@@ -43,12 +43,6 @@ public static class MarketScene
         gm.PanCamera = (d, _) =>
         {
             if (Departments.IsValid(d) && gm.Cupboards[d] is CupboardDetails c) pan.CustomPanAt(c.Node, false, d, M.TakeCustomerPanSpeed);
-        };
-        // Until the side activities' introduction speeches exist, an offer must not hold the floor's taps.
-        gm.StartSideActivitySpeech = _ =>
-        {
-            gm.isCarParkingTutorial = false;
-            gm.isDeliveryTutorial = false;
         };
         pan.IsSuspended = () => gm.isCarParkingTutorial || gm.isDeliveryTutorial || gm.isCleaningTutorial;
         pan.IsDragBlocked = () => GameManager.Restriction || gm.isTutorialNeeded;
@@ -66,7 +60,10 @@ public static class MarketScene
         gm.TransitionOut = TransitionCurtain.Build(scene, TransitionOutName, fadesIn: true, startShown: false);
         gm.TransitionIn = TransitionCurtain.Build(scene, TransitionInName, fadesIn: false, startShown: true);
 
-        Customers(scene, gm, pan);
+        PlayerManager pm = Customers(scene, gm, pan);
+        pm.WalletDisplay = wallet.Node;
+        pm.IntroTutorial = IntroTutorialPanel.Build(scene, static () => { });
+        gm.StartSideActivitySpeech = pm.ShowSideActivitySpeech;
     }
 
     private static CupboardDetails Cupboard(Scene scene, GameManager gm, int d)
@@ -107,7 +104,7 @@ public static class MarketScene
         gm.guardL.Node.SortingLayer = gm.guardR.Node.SortingLayer = r.Node.SortingLayer = M.PropLayer;
     }
 
-    private static void Customers(Scene scene, GameManager gm, CameraPan pan)
+    private static PlayerManager Customers(Scene scene, GameManager gm, CameraPan pan)
     {
         Node parent = scene.CreateNode(CustomersName);
         PlayerManager pm = scene.CreateNode("PlayerManager").AddComponent<PlayerManager>();
@@ -134,6 +131,7 @@ public static class MarketScene
             float x = gm.Cupboards[Math.Clamp(d, 0, Departments.Count - 1)]?.Node.Position.X ?? 0f;
             pan.Node.Position = new Vector2(pan.ClampX(x), 0f);
         };
+        return pm;
     }
 
     private static Color CarPaint(int i) => i switch { 0 => Palette.Red, 1 => Palette.Blue, _ => Palette.Green };
