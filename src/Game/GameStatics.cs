@@ -32,6 +32,9 @@ public static class GameStatics
         TapGameManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
+        HomeDeliveryScene.ResetStatics();
+        CleaningManager.ResetStatics();
+        ParkingManager.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

@@ -14,6 +14,8 @@ public abstract class Collider : Component
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
     public Vector2 Offset { get; set; }
+    /// <summary>Taking part in its scene's trigger checks (enabled on an active node).</summary>
+    internal bool InWorld { get; set; }
     public bool IsTrigger { get; set; }
     /// <summary>Takes part in pointer hit-testing (a tap on it stops there, handled or not).</summary>
     public bool Tappable { get; set; } = true;

@@ -13,7 +13,12 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<ShapeData> _shapes = new();
     private readonly HashSet<(Collider, Collider)> _touching = new();
     private readonly List<(Collider, Collider)> _ended = new();
-    private readonly List<ITriggerHandler> _handlers = new();
+    // The colliders of this frame's pass: a handler may switch colliders on or off while it runs.
+    private readonly List<Collider> _pass = new();
+    // One handler list per depth of notification: a handler that switches a collider off is told of
+    // that collider's exits while the outer handlers are still being told of the enter.
+    private readonly List<List<ITriggerHandler>> _handlerLists = new();
+    private int _tellDepth;
     private BodySystem? _bodies;
 
     internal PhysicsWorld(Scene scene) => _scene = scene;
@@ -28,12 +33,14 @@ public sealed class PhysicsWorld : IDisposable
     internal void ColliderEnabled(Collider c)
     {
         if (!_colliders.Contains(c)) _colliders.Add(c);
+        c.InWorld = true;
         _bodies?.ColliderChanged(c);
     }
 
     internal void ColliderDisabled(Collider c)
     {
         _colliders.Remove(c);
+        c.InWorld = false;
         _bodies?.ColliderChanged(c);
         // A collider that goes away ends its overlaps, so exit is reported like a separation.
         foreach ((Collider a, Collider b) pair in _touching)
@@ -49,20 +56,25 @@ public sealed class PhysicsWorld : IDisposable
 
     private void UpdateTriggers()
     {
-        int n = _colliders.Count;
+        _pass.Clear();
+        _pass.AddRange(_colliders);
+        int n = _pass.Count;
         while (_shapes.Count < n) _shapes.Add(default);
         for (int i = 0; i < n; i++)
         {
             ShapeData s = _shapes[i];
-            _colliders[i].FillWorldShape(ref s, _colliders[i].Node.WorldMatrix);
+            _pass[i].FillWorldShape(ref s, _pass[i].Node.WorldMatrix);
             _shapes[i] = s;
         }
         for (int i = 0; i < n; i++)
         {
-            Collider a = _colliders[i];
+            Collider a = _pass[i];
             for (int j = i + 1; j < n; j++)
             {
-                Collider b = _colliders[j];
+                Collider b = _pass[j];
+                // Switched off by a handler earlier in this pass: its overlaps have already ended.
+                if (!a.InWorld) break;
+                if (!b.InWorld) continue;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.Node == b.Node) continue;
                 bool overlap = ShapeData.Overlap(_shapes[i], _shapes[j]);
@@ -75,6 +87,7 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
         FinishEnded();
+        _pass.Clear();
     }
 
     private void FinishEnded()
@@ -98,13 +111,24 @@ public sealed class PhysicsWorld : IDisposable
     private void Tell(Node node, Collider other, bool enter)
     {
         if (node.IsDestroyed) return;
-        _handlers.Clear();
+        if (_tellDepth == _handlerLists.Count) _handlerLists.Add(new List<ITriggerHandler>());
+        List<ITriggerHandler> handlers = _handlerLists[_tellDepth];
+        handlers.Clear();
         foreach (Component c in node.Components)
-            if (c is ITriggerHandler h && c.Enabled && !c.IsDestroyed) _handlers.Add(h);
-        foreach (ITriggerHandler h in _handlers)
+            if (c is ITriggerHandler h && c.Enabled && !c.IsDestroyed) handlers.Add(h);
+        _tellDepth++;
+        try
         {
-            if (enter) h.OnTriggerEnter2D(other);
-            else h.OnTriggerExit2D(other);
+            for (int i = 0; i < handlers.Count; i++)
+            {
+                if (enter) handlers[i].OnTriggerEnter2D(other);
+                else handlers[i].OnTriggerExit2D(other);
+            }
+        }
+        finally
+        {
+            _tellDepth--;
+            handlers.Clear();
         }
     }
 

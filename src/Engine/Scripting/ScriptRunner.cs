@@ -36,7 +36,9 @@ public sealed class ScriptRunner
 
     public static ScriptRunner? Load(string path, TextWriter output, out string? error)
     {
-        List<ScriptCommand> cmds = ScriptParser.Parse(File.ReadAllLines(path), out error);
+        List<string>? lines = ScriptExpander.ReadFile(path, out error);
+        if (lines == null) return null;
+        List<ScriptCommand> cmds = ScriptParser.Parse(lines, out error);
         return error == null ? new ScriptRunner(cmds, output) : null;
     }
 
@@ -65,14 +67,16 @@ public sealed class ScriptRunner
     }
 
     /// <summary>Runs one command's step; true when it is complete.</summary>
+    // Waits count the player's time, not the game's: an advertisement stops the game clock while it is
+    // up, and a script waiting through it (or timing out on it) must still move on.
     private bool Execute(Runtime rt, ScriptCommand c)
     {
         InputState input = rt.Input;
         switch (c.Verb)
         {
             case "wait":
-                if (_phase == 0) { _startTime = rt.Clock.Time; _phase = 1; }
-                return rt.Clock.Time - _startTime >= Number(c, 0) - 1e-6;
+                if (_phase == 0) { _startTime = rt.Clock.UnscaledTime; _phase = 1; }
+                return rt.Clock.UnscaledTime - _startTime >= Number(c, 0) - 1e-6;
             case "frames":
                 if (_phase == 0) { _framesLeft = (long)Number(c, 0); _phase = 1; }
                 return _framesLeft-- <= 0;
@@ -108,7 +112,7 @@ public sealed class ScriptRunner
                 input.Release(input.PointerHeld ? input.PointerPosition : _point);
                 return FrameThenDone();
             }
-            case "drag":
+            case "drag" or "drag-if":
                 return Drag(rt, c);
             case "tapat":
                 if (_phase == 0)
@@ -126,13 +130,13 @@ public sealed class ScriptRunner
                 input.ReleaseKey(Key.Back);
                 return true;
             case "wait-scene":
-                if (_phase == 0) { _startTime = rt.Clock.Time; _phase = 1; }
+                if (_phase == 0) { _startTime = rt.Clock.UnscaledTime; _phase = 1; }
                 if (rt.Scenes.ActiveName == c.Args[0] && !rt.Scenes.IsLoadPending) return true;
-                return rt.Clock.Time - _startTime > Timeout(c) && Fail(c, $"scene is \"{rt.Scenes.ActiveName}\" after {Timeout(c)} s");
+                return rt.Clock.UnscaledTime - _startTime > Timeout(c) && Fail(c, $"scene is \"{rt.Scenes.ActiveName}\" after {Timeout(c)} s");
             case "wait-tap":
-                if (_phase == 0) { _startTime = rt.Clock.Time; _phase = 1; }
+                if (_phase == 0) { _startTime = rt.Clock.UnscaledTime; _phase = 1; }
                 if (rt.HitTester.TopNamed(c.Args[0]) != null) return true;
-                return rt.Clock.Time - _startTime > Timeout(c) && Fail(c, $"no visible tappable \"{c.Args[0]}\" after {Timeout(c)} s");
+                return rt.Clock.UnscaledTime - _startTime > Timeout(c) && Fail(c, $"no visible tappable \"{c.Args[0]}\" after {Timeout(c)} s");
             case "expect-scene":
                 return rt.Scenes.ActiveName == c.Args[0] || Fail(c, $"scene is \"{rt.Scenes.ActiveName}\"");
             case "expect-int":
@@ -188,18 +192,22 @@ public sealed class ScriptRunner
         if (_phase == 0)
         {
             Collider? target = rt.HitTester.TopNamed(c.Args[0]);
-            if (target == null) return Fail(c, $"no visible tappable object named \"{c.Args[0]}\"");
+            if (target == null)
+            {
+                if (c.Verb == "drag-if") return true;
+                return Fail(c, $"no visible tappable object named \"{c.Args[0]}\"");
+            }
             _point = rt.HitTester.ScreenCenterOf(target);
             _dragDelta = new Vector2(Number(c, 1), Number(c, 2));
             _dragUi = target.Node.IsUi;
-            _startTime = rt.Clock.Time;
+            _startTime = rt.Clock.UnscaledTime;
             input.Press(_point);
             _phase = 1;
             return false;
         }
         if (_phase == 1)
         {
-            float t = seconds <= 0 ? 1f : (float)Math.Min(1.0, (rt.Clock.Time - _startTime) / seconds);
+            float t = seconds <= 0 ? 1f : (float)Math.Min(1.0, (rt.Clock.UnscaledTime - _startTime) / seconds);
             input.MovePointer(_point + ToScreenDelta(rt, _dragDelta * t));
             if (t >= 1f) _phase = 2;
             return false;

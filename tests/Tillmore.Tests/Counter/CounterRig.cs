@@ -23,6 +23,8 @@ public sealed class CounterRig : IDisposable
         GameStatics.ResetForNewRun();
         Rt = new Runtime(new RuntimeOptions { Seed = seed, Audio = Audio });
         if (tutorialDone) Store.SetInt(TutorialKey, 1);
+        // A game's guided mode belongs to the market tutorial; these runs are in a build that has one.
+        else GameManager.TutorialAvailable = true;
         prepare?.Invoke(Store);
         Rt.Scenes.Register(Market, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         Rt.Scenes.Register(CounterScene.Name, CounterScene.Build);

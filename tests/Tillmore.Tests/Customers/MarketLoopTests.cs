@@ -4,7 +4,7 @@ using Xunit;
 namespace Tillmore.Tests.Customers;
 
 /// <summary>
-/// One customer's whole visit played through the placeholder games, by taps only: taken into its
+/// One customer's whole visit played through the real games, by taps and drags only: taken into its
 /// department, the game closed (back sad), taken again and won (on to the counter), paid at the counter
 /// and walked out, with the save and the wallet checked at every step.
 /// </summary>
@@ -27,8 +27,10 @@ public class MarketLoopTests
 
         // Into the department's game, and out again without winning.
         int slot = rig.TakeInto(d);
-        Assert.True(PlaceholderGame.InScene(rig.Rt.Scenes.Active) != null, "the department's scene is not a playable game");
-        rig.Tap(PlaceholderSettings.CloseName);
+        Assert.True(TapGameManager.Instance != null, "the department's scene is not the serving game");
+        rig.Tap("TargetPanel");
+        rig.Frames(2);
+        rig.Tap("CloseButton");
         Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 2f), "closing did not lead back to the market");
         rig.Frames(1);
         Assert.False(PlayerManager.hasPlayerCompletedTask);
@@ -40,8 +42,8 @@ public class MarketLoopTests
 
         // Again, and this time won: the purchase is on its record and it heads for the counter.
         Assert.Equal(slot, rig.TakeInto(d));
-        rig.Tap(PlaceholderSettings.WinName);
-        Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 3f), "winning did not lead back to the market");
+        GamePlayer.ServeOrders(rig.Rt);
+        Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 30f), "winning did not lead back to the market");
         rig.Frames(1);
         PlayerControllerData won = rig.Record(slot);
         Assert.Equal(new[] { d }, won.VisitedSection);
@@ -58,11 +60,16 @@ public class MarketLoopTests
 
         // At the counter it pays exactly its bill into the wallet.
         Assert.Equal(slot, rig.TakeInto(0));
-        rig.Tap(PlaceholderSettings.WinName);
-        Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 3f), "paying did not lead back to the market");
+        Assert.Equal(bill, GamePlayer.PayAtCounter(rig.Rt));
+        Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 15f), "paying did not lead back to the market");
         rig.Frames(1);
         Assert.Equal(500 + bill, rig.Store.GetInt(CashManager.CashKey));
         Assert.Equal(1000 + bill, rig.Store.GetInt(CashManager.TotalSaleKey));
+
+        // The counter's interstitial (the market tutorial is over) is closed as soon as it lets the player.
+        Assert.True(rig.WaitUntil(() => rig.Rt.HitTester.TopNamed(HouseAdScreen.CloseName) != null, 10f), "no way to close the advertisement");
+        rig.Tap(HouseAdScreen.CloseName);
+        rig.Frames(2);
 
         // It walks out through the exit; the market goes on without it.
         Assert.DoesNotContain(rig.Customers, c => (c.CategoryID, c.ThemeID) == look);

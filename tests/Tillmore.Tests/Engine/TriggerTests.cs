@@ -34,6 +34,46 @@ public sealed class TriggerTests : IDisposable
         public void OnTriggerExit2D(Collider other) => Heard.Add("exit " + other.Node.Name);
     }
 
+    /// <summary>Switches colliders off the moment it is touched, as a picked-up item or a finished stain does.</summary>
+    private sealed class SwitchesOffOnEnter : Component, ITriggerHandler
+    {
+        public readonly List<Collider> Off = new();
+        public readonly List<string> Heard = new();
+        public void OnTriggerEnter2D(Collider other)
+        {
+            Heard.Add("enter " + other.Node.Name);
+            foreach (Collider c in Off) c.Enabled = false;
+        }
+        public void OnTriggerExit2D(Collider other) => Heard.Add("exit " + other.Node.Name);
+    }
+
+    [Fact]
+    public void AHandlerSwitchingCollidersOffWhileBeingToldGoesOnAndEachOverlapEndsOnce()
+    {
+        // Three colliders arrive on the zone in the same frame; the first one told switches off its own
+        // collider and a later one's, in the middle of the zone's pass.
+        var hearers = new List<SwitchesOffOnEnter>();
+        var colliders = new List<Collider>();
+        for (int k = 0; k < 3; k++)
+        {
+            Node n = _rig.Scene.CreateNode("Item" + k);
+            n.LocalPosition = new Vector2(5f + k, 0f);
+            colliders.Add(n.AddComponent<CircleCollider>());
+            ((CircleCollider)colliders[k]).Radius = 0.3f;
+            hearers.Add(n.AddComponent<SwitchesOffOnEnter>());
+        }
+        hearers[0].Off.Add(colliders[0]);
+        hearers[0].Off.Add(colliders[2]);
+        _rig.Frames(1);
+        for (int k = 0; k < 3; k++) colliders[k].Node.LocalPosition = new Vector2(-0.5f + k * 0.5f, 0f);
+        _rig.Frames(3);
+
+        Assert.Equal(["enter Zone", "exit Zone"], hearers[0].Heard);
+        Assert.Equal(["enter Zone"], hearers[1].Heard);
+        Assert.Empty(hearers[2].Heard); // switched off before its turn came
+        Assert.Equal(["enter Item0", "exit Item0", "enter Item1"], _zoneHears.Heard);
+    }
+
     [Fact]
     public void EnteringReportsOnceToBothSidesAndPartingReportsOnce()
     {

@@ -13,6 +13,9 @@ public sealed partial class CounterManager
     private static readonly WaitForSeconds ThanksWait = new(CounterSettings.ThanksWait);
     private static readonly WaitForSeconds EndScreenWait = new(CounterSettings.EndScreenWait);
     private static readonly WaitForSeconds AdWait = new(CounterSettings.AdWait);
+    // The advertisement stops the game's clock while it is up; the market still comes back a second
+    // after it was asked for, as after every game.
+    private static readonly WaitForSecondsRealtime AdShownWait = new(CounterSettings.AdWait);
 
     /// <summary>The printed bill was tapped: it goes to the customer, who pays.</summary>
     public void ClickOnBill()
@@ -181,7 +184,7 @@ public sealed partial class CounterManager
         {
             yield return AdWait;
             ads.ShowInterstitialAd();
-            yield return AdWait;
+            yield return AdShownWait;
         }
         Runtime.Scenes.LoadScene(GameClose.MarketScene);
     }

@@ -125,6 +125,7 @@ public sealed partial class CounterManager : Component
             TargetPos = new Vector2(TargetPosX, 0f);
         }
 
+        Log.Info($"counter: customer {PlayerManager.LastSelectedPlayerID} brings {TargetCount} item(s) worth {SumOfPrices()}");
         AudioPlayer.Instance?.PlayClip(ClipName.Hi);
         FontAnimation.Instance?.ShowFont(FontName.Hi);
         if (isTutorialNeeded) HandOnScannerDrag?.SetActive(true);
@@ -139,7 +140,14 @@ public sealed partial class CounterManager : Component
         }
     }
 
-    public static bool IsMarketTutorialDone(SaveStore store) => store.GetInt(MarketControllerSettings.TutorialMainKey) == 1;
+    public static bool IsMarketTutorialDone(SaveStore store) => MarketTutorial.IsFinished(store);
+
+    private int SumOfPrices()
+    {
+        int sum = 0;
+        foreach (CounterItem item in TotalObjectToScan) sum += item.price;
+        return sum;
+    }
 
     /// <summary>
     /// The record of the customer taken into the counter. Opened without one (straight from the command

@@ -29,7 +29,7 @@ public sealed partial class TapGameManager
         _servingtable.isActive = false;
         TapHand?.SetActive(false);
         for (int i = 0; i < UiOrderLimit && i < UiTemplate.Count; i++) UiTemplate[i].RemoveUiSet();
-        if (Store.HasKey(MarketControllerSettings.TutorialMainKey) && OrderDelivered == 0)
+        if (MarketTutorial.IsFinished(Store) && OrderDelivered == 0)
         {
             Runtime.Analytics.LogEvent("NotPerformed_" + DepartmentName);
             PlayerManager.PlayerCameFrom = Department;

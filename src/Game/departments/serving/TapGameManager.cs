@@ -106,7 +106,7 @@ public sealed partial class TapGameManager : Component
         isTimerWarningPlayed = false;
         MyLevel = UpgradeManager.GetDataOfStoreUpgrade(Store, Department - 1);
 
-        bool tutorialDone = Store.GetInt(MarketControllerSettings.TutorialMainKey) == 1;
+        bool tutorialDone = MarketTutorial.IsFinished(Store);
         MyTotalTime = ServingSettings.DefaultTotalTime;
         if (tutorialDone)
         {

@@ -84,7 +84,7 @@ public static class CompletionFlow
         return gate switch
         {
             InterstitialGate.LowValueCountry => lowValue,
-            InterstitialGate.TutorialAndLowValueCountry => lowValue && store.GetInt(MarketControllerSettings.TutorialMainKey) == 1,
+            InterstitialGate.TutorialAndLowValueCountry => lowValue && MarketTutorial.IsFinished(store),
             _ => false,
         };
     }

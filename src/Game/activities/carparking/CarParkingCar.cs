@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The car that drives itself through the car park towards <see cref="TargetTransform"/>. It brakes in
+/// front of each obstacle and waits there, honking every 10.2 s and blinking its lights, until the
+/// obstacle's zone lets it go; in the exit zone it leaves the camera behind and speeds off.
+/// </summary>
+public sealed class CarParkingCar : Component, ITriggerHandler
+{
+    public const string HonkRoutine = nameof(CarHonkSound);
+    public const string BlinkRoutine = nameof(CarLightBlink);
+
+    public static CarParkingCar? Instance { get; private set; }
+
+    public bool isMoving;
+    public float speed = CarParkingSettings.CarSpeed;
+    public Node? TargetTransform;
+    public Node? Light;
+    public Animator? animator;
+    /// <summary>The car is inside a trigger zone it has reacted to.</summary>
+    public bool isInTrigger;
+    public ParticleBurst? CoinGetPS;
+    /// <summary>The camera riding on the car (set with the scene).</summary>
+    public Node? CameraNode;
+    /// <summary>The little sound waves shown while the horn sounds.</summary>
+    public Node? HornWaves;
+
+    private readonly WaitForSeconds _honkFirst = new(CarParkingSettings.HonkFirstWait);
+    private readonly WaitForSeconds _honkLoop = new(CarParkingSettings.HonkLoopWait);
+    private readonly WaitForSeconds _blink = new(CarParkingSettings.BlinkStep);
+
+    /// <summary>How many horns the car has sounded (the waiting test counts them).</summary>
+    public int HornCount { get; private set; }
+
+    private bool _arrivedAtExit;
+
+    internal static void ResetStatics() => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (_arrivedAtExit)
+        {
+            _arrivedAtExit = false;
+            ReachExit();
+        }
+        if (!isMoving || TargetTransform == null) return;
+        Vector2 at = Node.Position, target = TargetTransform.Position;
+        Vector2 d = target - at;
+        float step = speed * DeltaTime, left = d.Length();
+        Node.Position = left <= step ? target : at + d * (step / left);
+    }
+
+    public void StartCar()
+    {
+        if (isInTrigger) return;
+        isMoving = true;
+        StopRoutine(HonkRoutine);
+        StopRoutine(BlinkRoutine);
+        if (Light != null) Light.SetActive(true);
+    }
+
+    public void StopCar()
+    {
+        AudioPlayer.Instance?.VibrateOnce();
+        isMoving = false;
+        BrakeSound();
+        StopRoutine(HonkRoutine);
+        StartRoutine(CarHonkSound(), HonkRoutine);
+    }
+
+    public void BrakeSound()
+    {
+        animator?.SetTrigger(ParkingClips.Brake);
+        AudioPlayer.Instance?.PlayClip(ClipName.CarBrake);
+    }
+
+    public void ResetLoop()
+    {
+        StopRoutine(HonkRoutine);
+        StartRoutine(CarHonkSound(), HonkRoutine);
+    }
+
+    public IEnumerator CarHonkSound()
+    {
+        yield return _honkFirst;
+        AudioPlayer.Instance?.PlayHorn();
+        HornCount++;
+        if (HornWaves != null)
+        {
+            HornWaves.SetActive(false);
+            HornWaves.SetActive(true);
+        }
+        StopRoutine(BlinkRoutine);
+        StartRoutine(CarLightBlink(), BlinkRoutine);
+        yield return _honkLoop;
+        ResetLoop();
+    }
+
+    public IEnumerator CarLightBlink()
+    {
+        if (Light == null) yield break;
+        Light.SetActive(false);
+        yield return _blink;
+        Light.SetActive(true);
+        yield return _blink;
+        Light.SetActive(false);
+        yield return _blink;
+        Light.SetActive(true);
+    }
+
+    public void OnTriggerEnter2D(Collider other)
+    {
+        if (isInTrigger) return;
+        string tag = ParkingZoneTag.Of(other);
+        switch (tag)
+        {
+            case ParkingZoneTag.Single:
+                isInTrigger = true;
+                other.Node.GetComponent<TriggerChecker>()?.parkingobstacle?.Triggered();
+                break;
+            case ParkingZoneTag.Multiple:
+                isInTrigger = true;
+                other.Node.GetComponent<TriggerCheckerMultiple>()?.parkingobstacle?.Triggered();
+                break;
+            case ParkingZoneTag.Exit:
+                isInTrigger = true;
+                // The finish hides the close button, and a collider switched off while the physics is
+                // still reporting contacts would upset its pass: the arrival is handled next frame.
+                _arrivedAtExit = true;
+                break;
+        }
+    }
+
+    private void ReachExit()
+    {
+        // The camera stays where it is and watches the car drive off.
+        CameraNode?.SetParent(null, keepWorldPosition: true);
+        ParkingManager.Instance?.CarReached();
+        speed += CarParkingSettings.ExitSpeedBoost;
+    }
+
+    public void OnTriggerExit2D(Collider other)
+    {
+        string tag = ParkingZoneTag.Of(other);
+        if (tag is ParkingZoneTag.Single or ParkingZoneTag.Multiple) isInTrigger = false;
+    }
+}
