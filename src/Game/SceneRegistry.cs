@@ -15,8 +15,6 @@ public static class SceneRegistry
     {
         scenes.Register(Home, HomeScene.Build);
         scenes.Register(Main, MarketScene.Build);
-        // The side activities as simple stand-ins that win or close for real, until their games are built.
-        PlaceholderScenes.RegisterAll(scenes);
         scenes.Register(CounterScene.Name, CounterScene.Build);
         for (int d = 1; d < Departments.Count; d++)
         {
@@ -38,7 +36,6 @@ public static class SceneRegistry
     /// </summary>
     private static void RegisterCloseOperations()
     {
-        PlaceholderScenes.RegisterCloseOperations();
         CounterScene.RegisterCloseOperation();
         ServingScene.RegisterCloseOperations();
         CarParkingScene.RegisterCloseOperation();

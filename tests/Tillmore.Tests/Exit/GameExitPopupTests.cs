@@ -1,14 +1,14 @@
 using Korv;
 using Xunit;
 
-namespace Tillmore.Tests.Placeholders;
+namespace Tillmore.Tests.Exit;
 
 /// <summary>
-/// The back key and the "leave the game?" popup in every stand-in scene: back opens it, back closes it,
-/// "no" goes on with the game, "yes" runs the scene's own close; once a game is won the key is dead.
+/// The back key and the "leave the game?" popup in every game scene the market leads to: back opens it,
+/// back closes it, "no" goes on with the game, "yes" runs the scene's own close.
 /// </summary>
 [Collection("GameStatics")]
-public sealed class ExitPopupTests
+public sealed class GameExitPopupTests
 {
     // Scene, the close event its "yes" must log, the department the market is told (-1: a side activity).
     public static TheoryData<string, string, int> Scenes() => new()
@@ -21,10 +21,10 @@ public sealed class ExitPopupTests
         { "Cleaning", "CloseFrom_Cleaning", -1 },
     };
 
-    private static PlaceholderRig In(string scene)
+    private static GameSceneRig In(string scene)
     {
-        var rig = new PlaceholderRig();
-        rig.Serve(PlaceholderRig.Customer(0, [1, 2, 3, 4, 5, 6, 7, 8, 9, 0], [], []));
+        var rig = new GameSceneRig();
+        rig.Serve(GameSceneRig.Customer(0, [1, 2, 3, 4, 5, 6, 7, 8, 9, 0], [], []));
         PlayerManager.hasPlayerCompletedTask = true;
         PlayerManager.PlayerCameFrom = 5;
         rig.Enter(scene);
@@ -35,14 +35,14 @@ public sealed class ExitPopupTests
     [MemberData(nameof(Scenes))]
     public void Yes_in_the_popup_leaves_through_the_scenes_own_close(string scene, string closeEvent, int department)
     {
-        using PlaceholderRig rig = In(scene);
+        using GameSceneRig rig = In(scene);
         string record = rig.RecordText(0);
         rig.Back();
         Assert.True(rig.Exit.isOn);
         rig.Tap("YesExitScene");
         rig.Frames(1);
 
-        Assert.Equal(PlaceholderRig.Market, rig.ActiveScene);
+        Assert.Equal(GameSceneRig.Market, rig.ActiveScene);
         Assert.Equal(1, rig.Count(closeEvent));
         Assert.Equal(record, rig.RecordText(0));
         if (department < 0)
@@ -65,13 +65,13 @@ public sealed class ExitPopupTests
     [InlineData("Cleaning")]
     public void Back_back_opens_and_closes_the_popup_with_a_click_each_and_the_game_goes_on(string scene)
     {
-        using PlaceholderRig rig = In(scene);
+        using GameSceneRig rig = In(scene);
         int mark = rig.Audio.Plays.Count;
         rig.Back();
         Assert.True(rig.Exit.isOn);
-        // The popup's backdrop takes the tap meant for the game under it.
-        rig.Tap(PlaceholderSettings.WinName);
-        Assert.False(rig.Game.isGameCompleted);
+        // The popup's backdrop takes the tap meant for the game's own close under it.
+        rig.Tap("CloseButton");
+        Assert.Equal(scene, rig.ActiveScene);
         rig.Back();
         Assert.False(rig.Exit.isOn);
         Assert.Equal(2, rig.Plays("ButtonClick", mark));
@@ -82,23 +82,6 @@ public sealed class ExitPopupTests
         rig.Wait(0.3f);
         Assert.False(rig.Exit.isOn);
         Assert.Equal(scene, rig.ActiveScene);
-        Assert.DoesNotContain(rig.Events, e => e.StartsWith("CloseFrom_", StringComparison.Ordinal));
-        Assert.False(rig.Game.isGameCompleted || rig.Game.isClosed);
-    }
-
-    [Theory]
-    [InlineData("Candy")]
-    [InlineData("Counter")]
-    [InlineData("HomeDelivery")]
-    public void Once_won_the_back_key_no_longer_opens_the_popup(string scene)
-    {
-        using PlaceholderRig rig = In(scene);
-        rig.Tap(PlaceholderSettings.WinName);
-        rig.Back();
-        Assert.False(rig.Exit.isOn);
-        Assert.Equal(scene, rig.ActiveScene);
-        rig.Wait(2f);
-        Assert.Equal(PlaceholderRig.Market, rig.ActiveScene);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith("CloseFrom_", StringComparison.Ordinal));
     }
 }

@@ -2,29 +2,26 @@ using Korv;
 using Korv.Engine;
 using Korv.Tests;
 
-namespace Tillmore.Tests.Placeholders;
+namespace Tillmore.Tests.Exit;
 
 /// <summary>
-/// The stand-in game scenes run headless on an in-memory save, with the survivors the home scene makes
+/// Every game scene of the run, headless on an in-memory save, with the survivors the home scene makes
 /// (configuration, audio, advertising) and a bare "Main" to come back to. A test serves a customer (its
 /// record written, the served-customer statics set as a department tap sets them), enters a scene, taps
-/// by name and lets time pass. Unless a test says otherwise the market tutorial is finished.
+/// by name and lets time pass. The market tutorial is finished.
 /// </summary>
-public sealed class PlaceholderRig : IDisposable
+public sealed class GameSceneRig : IDisposable
 {
     public const float Dt = 1f / 60f;
     public const string Market = "Main";
     public const string TutorialKey = "TutorialMain_v1";
 
-    public PlaceholderRig(Action<SaveStore>? prepare = null, bool tutorialDone = true, ulong seed = 1)
+    public GameSceneRig(ulong seed = 1)
     {
-        GameStatics.ResetForNewRun();
         Rt = new Runtime(new RuntimeOptions { Seed = seed, Audio = Audio });
-        if (tutorialDone) Store.SetInt(TutorialKey, 1);
-        prepare?.Invoke(Store);
+        GameSetup.Install(Rt);
+        Store.SetInt(TutorialKey, 1);
         Rt.Scenes.Register(Market, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
-        PlaceholderScenes.RegisterAll(Rt.Scenes);
-        PlaceholderScenes.RegisterCloseOperations();
         Scene first = Rt.Scenes.Active;
         first.CreateNode("ConfigManager").AddComponent<ConfigManager>();
         first.CreateNode("AudioPlayer").AddComponent<AudioPlayer>();
@@ -37,7 +34,6 @@ public sealed class PlaceholderRig : IDisposable
     public SaveStore Store => Rt.Store;
     public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public string ActiveScene => Rt.Scenes.ActiveName;
-    public PlaceholderGame Game => PlaceholderGame.InScene(Rt.Scenes.Active) ?? throw new InvalidOperationException("no stand-in game here");
     public ExitScreen Exit => ExitScreen.Instance ?? throw new InvalidOperationException("no exit popup");
 
     /// <summary>A customer record for a slot: the departments it came for, those served so far and what it paid there.</summary>
