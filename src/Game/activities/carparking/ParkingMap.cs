@@ -35,5 +35,8 @@ public sealed class ParkingMap : Component
                 ExitPiece.SetActive(true);
             }
         }
+        var names = new string[MapPiecesUsed.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = MapPiecesUsed[i].Name;
+        Log.Info("car parking: road " + string.Join(" ", names));
     }
 }

@@ -49,6 +49,9 @@ public sealed partial class TapGameManager
         Runtime.Analytics.LogEvent("Finish_" + DepartmentName);
         if (ExitScreen.Instance is { isOn: true } exit && !exit.IsDestroyed) exit.NoExitScene();
         CloseButtonObject?.SetActive(false);
+        // The board is quiet while the panel gets ready: a word of praise that grows with the stars.
+        FontAnimation.Instance?.ShowFont(stars >= 3 ? FontName.fantastic : stars == 2 ? FontName.verygood : FontName.niceone);
+        AudioPlayer.Instance?.PlayClip(ClipName.Collect);
         yield return SecondWait;
         TransitionOut?.SetActive(true);
         yield return OverlayWait;

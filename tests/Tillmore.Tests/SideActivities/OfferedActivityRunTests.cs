@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+using Korv;
+using Korv.Tests;
+using Tillmore.Tests.HomeDelivery;
+using Xunit;
+
+namespace Tillmore.Tests.SideActivities;
+
+/// <summary>
+/// Each side activity played through the real executable, headless, from the market's offer: a customer
+/// is served and walks out, the market offers the next activity (the teacher introduces it), its button
+/// is tapped, the activity is played to its end and the market comes back with the coins in the wallet.
+/// </summary>
+public sealed class OfferedActivityRunTests
+{
+    private const string Seed = "7";
+
+    private static GameProcess.Result Play(string dir, string script) =>
+        GameProcess.Run(["--headless", "--seed", Seed, "--scene", "Main", "--data-dir", dir, "--script", script], timeoutSeconds: 240);
+
+    private static Dictionary<string, string> Dump(string dir)
+    {
+        GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
+        Assert.Equal(0, dump.ExitCode);
+        var values = new Dictionary<string, string>();
+        foreach (string line in dump.Stdout.Split('\n'))
+        {
+            string[] parts = line.TrimEnd('\r').Split('\t', 3);
+            if (parts.Length == 3) values[parts[0]] = parts[2];
+        }
+        return values;
+    }
+
+    private static int Coins(string dir) => int.Parse(Dump(dir)["Coin"], CultureInfo.InvariantCulture);
+
+    private static string Events(string dir) => File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+
+    private static string? LogLine(string dir, string start)
+    {
+        foreach (string line in File.ReadAllLines(Path.Combine(dir, "tillmore.log")))
+        {
+            int at = line.IndexOf(start, StringComparison.Ordinal);
+            if (at >= 0) return line[(at + start.Length)..];
+        }
+        return null;
+    }
+
+    [Fact]
+    public void Car_parking_from_the_offer_pays_twenty_coins_a_gate()
+    {
+        string dir = GameProcess.TempDir();
+        GameProcess.Result run = Play(dir, TestScripts.Path("parking_from_market.txt"));
+        Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
+        Assert.Contains("\"ClickedOn_CarParking\"", Events(dir));
+        Assert.Contains("\"Complete_CarParking\"", Events(dir));
+        string road = LogLine(dir, "car parking: road ") ?? throw new InvalidOperationException("no road was built");
+        int gates = 0;
+        foreach (string piece in road.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (piece is "PieceGateDown" or "PieceGateUp") gates++;
+        Assert.Equal(100 + 20 * gates, Coins(dir));
+        Assert.Equal("1", Dump(dir)[MarketControllerSettings.CarParkingTutorialKey]);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void Cleaning_from_the_offer_pays_ten_coins_a_stage()
+    {
+        string dir = GameProcess.TempDir();
+        GameProcess.Result run = Play(dir, TestScripts.Path("cleaning_from_market.txt"));
+        Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
+        Assert.Contains("\"ClickedOn_Cleaning\"", Events(dir));
+        Assert.Contains("\"Complete_Cleaning\"", Events(dir));
+        Assert.Equal(100 + 6 * 10, Coins(dir));
+        Assert.Equal("1", Dump(dir)[MarketControllerSettings.CleaningTutorialKey]);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void Home_delivery_from_the_offer_pays_twenty_coins_a_parcel()
+    {
+        // The houses are drawn when the town opens: a first run stops there and reads them from the log,
+        // then a run with the same seed and the same taps up to the town drives the planned way.
+        string offer = File.ReadAllText(TestScripts.Path("parking_from_market.txt"));
+        string prefix = offer[..offer.IndexOf("repeat 60", StringComparison.Ordinal)]
+            .Replace("set-int LastOpen_Random 0", "set-int LastOpen_Random 1", StringComparison.Ordinal)
+            .Replace("tap CarParkingButton", "tap DeliveryButton", StringComparison.Ordinal)
+            .Replace("wait-scene CarParking 10", "wait-scene HomeDelivery 10", StringComparison.Ordinal);
+        string peekDir = GameProcess.TempDir();
+        CopyIncludes(peekDir);
+        File.WriteAllText(Path.Combine(peekDir, "peek.txt"), prefix + "frames 3\nquit\n");
+        GameProcess.Result peek = Play(peekDir, Path.Combine(peekDir, "peek.txt"));
+        Assert.True(peek.ExitCode == 0, peek.Stderr + peek.Stdout);
+        string houses = LogLine(peekDir, "home delivery: houses ") ?? throw new InvalidOperationException("the town picked no houses");
+        var picked = new List<int>();
+        foreach (string h in houses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) picked.Add(int.Parse(h, CultureInfo.InvariantCulture));
+
+        string play = DeliveryScriptRunTests.PlayScript(DeliveryTown.Standard, picked);
+        var drive = new StringBuilder();
+        foreach (string line in play.Split('\n'))
+            if (!line.StartsWith("set-", StringComparison.Ordinal) && !line.StartsWith("expect-", StringComparison.Ordinal)) drive.AppendLine(line);
+        string dir = GameProcess.TempDir();
+        CopyIncludes(dir);
+        File.WriteAllText(Path.Combine(dir, "deliver.txt"), prefix + drive);
+        GameProcess.Result run = Play(dir, Path.Combine(dir, "deliver.txt"));
+        Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
+        Assert.Contains("\"ClickedOn_Delivery\"", Events(dir));
+        Assert.Contains("\"Complete_HomeDelivery\"", Events(dir));
+        Assert.Equal(100 + 20 * HomeDeliverySettings.NumberOfDeliveryPoints, Coins(dir));
+        Directory.Delete(dir, recursive: true);
+        Directory.Delete(peekDir, recursive: true);
+    }
+
+    private static void CopyIncludes(string dir)
+    {
+        foreach (string name in new[] { "serve_one_customer.txt", "serve_shelf_of_four.txt", "pay_at_counter.txt" })
+            File.Copy(TestScripts.Path(name), Path.Combine(dir, name), overwrite: true);
+    }
+}
