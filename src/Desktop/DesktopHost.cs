@@ -173,6 +173,10 @@ internal static class DesktopHost
         Map(input, KeyboardKey.Down, Key.Down);
         Map(input, KeyboardKey.Space, Key.Space);
         Map(input, KeyboardKey.Enter, Key.Enter);
+        // Letters typed on a real keyboard go to the text field being edited (the market's name).
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c < 0x10000 && !char.IsControl((char)c)) Korv.TextEntry.Type((char)c);
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Korv.TextEntry.Backspace();
     }
 
     private static void Map(InputState input, KeyboardKey from, Key to)

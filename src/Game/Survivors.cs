@@ -26,5 +26,6 @@ public static class Survivors
     /// </summary>
     private static void CreateLeaderboardClient(Scene scene)
     {
+        scene.CreateNode("LeaderBoardManager").AddComponent<LeaderBoardManager>();
     }
 }

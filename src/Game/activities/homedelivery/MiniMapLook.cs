@@ -17,6 +17,9 @@ public sealed class MiniMapLook : Drawable
     public float Scale { get; set; } = HomeDeliverySettings.MiniMapScale;
     public PlayerMovement? Car { get; set; }
 
+    private DeliveryTown? _centreOf;
+    private Vector2 _centre;
+
     /// <summary>Where a town point shows on the map (map node units, centred on the town).</summary>
     public static Vector2 ToMap(Vector2 world, DeliveryTown town, float scale)
     {
@@ -36,18 +39,29 @@ public sealed class MiniMapLook : Drawable
         var p = new Pen(canvas, alpha);
         p.SBox(0, 0, Size.X, Size.Y, 26, Palette.Cream);
         p.Box(0, 0, Size.X - 28, Size.Y - 28, 18, Card);
-        foreach (DeliveryRoad r in Town.Roads)
+        // Drawn every frame (the van moves on it): the town's centre is worked out once, and the lists are
+        // walked by index, so a frame of the map allocates nothing.
+        if (_centreOf != Town)
         {
-            Vector2 a = ToMap(r.From, Town, Scale), b = ToMap(r.To, Town, Scale);
+            (Vector2 min, Vector2 max) = Town.Bounds();
+            _centre = (min + max) / 2f;
+            _centreOf = Town;
+        }
+        IReadOnlyList<DeliveryRoad> roads = Town.Roads;
+        for (int i = 0; i < roads.Count; i++)
+        {
+            Vector2 a = (roads[i].From - _centre) * Scale, b = (roads[i].To - _centre) * Scale;
             p.Capsule(a.X, a.Y, b.X, b.Y, 6.5f, RoadInk);
         }
-        foreach (DeliveryHouse h in Town.Houses)
+        IReadOnlyList<DeliveryHouse> houses = Town.Houses;
+        for (int i = 0; i < houses.Count; i++)
         {
-            Vector2 c = ToMap(h.Center, Town, Scale);
+            DeliveryHouse h = houses[i];
+            Vector2 c = (h.Center - _centre) * Scale;
             p.OBox(c.X, c.Y, 16, 14, 4, HomeDeliverySettings.RoofColors[h.Roof % HomeDeliverySettings.RoofColors.Length]);
         }
         if (Car == null || Car.IsDestroyed) return;
-        Vector2 at = ToMap(Car.Node.Position, Town, Scale);
+        Vector2 at = (Car.Node.Position - _centre) * Scale;
         float a0 = Car.Node.LocalRotation * (MathF.PI / 180f);
         var f = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
         var s = new Vector2(-f.Y, f.X);
