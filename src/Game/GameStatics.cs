@@ -35,6 +35,9 @@ public static class GameStatics
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
         ParkingManager.ResetStatics();
+        SpinWheelRandom.ResetStatics();
+        DailyRewardManager.ResetStatics();
+        DashBoardStatics.ResetStatics();
         foreach (Action r in Resetters) r();
     }
 }

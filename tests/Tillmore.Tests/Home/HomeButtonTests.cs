@@ -184,7 +184,7 @@ public sealed class HomeButtonTests
     }
 
     [Fact]
-    public void The_spin_wheel_button_clicks_and_logs_while_there_is_no_wheel_yet()
+    public void The_spin_wheel_button_clicks_logs_and_opens_the_wheel()
     {
         using HomeRig rig = SecondStart();
         int mark = rig.Audio.Plays.Count;
@@ -192,6 +192,7 @@ public sealed class HomeButtonTests
         Assert.Equal([Click], rig.EffectsSince(mark));
         Assert.Contains("spinwheel_openfromhome", rig.Events);
         Assert.Equal(HomeScene.Name, rig.Rt.Scenes.ActiveName);
+        Assert.True(rig.Home.SpinWheelPanel!.IsOpen);
     }
 
     [Fact]
@@ -265,6 +266,8 @@ public sealed class HomeButtonTests
     public void Play_goes_to_the_market_as_a_fresh_visit_and_home_keeps_the_first_survivors_and_the_music()
     {
         using HomeRig rig = SecondStart();
+        // A player past the market tutorial, so the market's home button is there to come back with.
+        rig.Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
         AudioPlayer audio = AudioPlayer.Instance!;
         ConfigManager config = ConfigManager.Instance!;
         AdsController ads = AdsController.Instance!;

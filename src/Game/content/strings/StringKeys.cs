@@ -18,6 +18,12 @@ public static class StringKeys
     public const string TutorialMain6 = "tutorialmain6";
     public const string TutorialCarParking = "tutorialcarparking";
     public const string TutorialHomeDelivery = "tutorialhomedelivery";
+    /// <summary>The panel that ends the market tutorial: its title, its three steps and its button.</summary>
+    public const string HowToProgress = "HowToProgress";
+    public const string HowToProgress1 = "HowToProgress1";
+    public const string HowToProgress2 = "HowToProgress2";
+    public const string HowToProgress3 = "HowToProgress3";
+    public const string Understood = "Understood";
     public const string Seconds = "Seconds";
     public const string Orders = "Orders";
     /// <summary>"Rank {0}": the leaderboard rank, with the number as argument 0.</summary>

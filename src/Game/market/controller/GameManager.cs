@@ -64,7 +64,7 @@ public partial class GameManager : Component
     {
         Instance = null;
         Restriction = true;
-        TutorialAvailable = false;
+        TutorialAvailable = true;
     }
 
     protected override void Awake()
@@ -87,11 +87,11 @@ public partial class GameManager : Component
     public bool Prepared { get; private set; }
 
     /// <summary>
-    /// Whether this build has the market tutorial. Without it a new player starts on an open market: a
-    /// tutorial that cannot run must not leave the floor locked. Nothing is saved about it, so a build
-    /// with the tutorial still shows it to a player who never finished it.
+    /// Whether this build has the market tutorial (it does). A run that switches it off starts a new player
+    /// on an open market: a tutorial that cannot run must not leave the floor locked. Nothing is saved about
+    /// it, so a build with the tutorial still shows it to a player who never finished it.
     /// </summary>
-    public static bool TutorialAvailable = false;
+    public static bool TutorialAvailable = true;
 
     /// <summary>Runs the market's start unless it already ran (the customer manager needs it first).</summary>
     public void EnsurePrepared()

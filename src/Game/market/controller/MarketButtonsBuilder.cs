@@ -34,8 +34,9 @@ public static class MarketButtonsBuilder
 
         // The upgrade panel opens from the floor's corner; not while the floor is held by something else.
         UiButton upgrade = Ui.Button(scene, parent, UpgradeName, L.UpgradeButtonAt, L.UpgradeButtonSize, "", Palette.Purple,
-            () => { if (!GameManager.Restriction) gm.UpgradeButton(); }, UiIcon.Star);
+            () => { if (!GameManager.Restriction && !gm.isTutorialNeeded) gm.UpgradeButton(); }, UiIcon.Star);
         PanelWords.Label(upgrade.Node, StringKeys.Upgrade, 40f);
+        gm.UpgradeButtonImg = upgrade.Node;
 
         Node billing = scene.CreateUiNode(BillingName, parent);
         billing.LocalPosition = L.BillingNotificationAt;

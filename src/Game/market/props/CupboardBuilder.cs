@@ -34,13 +34,23 @@ public static class CupboardBuilder
             details.CupboardRenderer[i] = look;
         }
 
+        // The tutorial's glow: a soft wide halo with a bright rim inside it, drawn over the cupboard's edges
+        // (the middle stays clear) and breathing so the eye finds it.
         Node highlight = root.AddChild("HighLighter");
+        highlight.LocalPosition = new Vector2(0, (CupboardLook.Height + 60f) * 0.5f);
+        Vector2 rim = new(CupboardLook.Width + 40f, CupboardLook.Height + 110f);
         highlight.Add(new ShapeRenderer
         {
-            Kind = ShapeKind.RoundedRect, Size = new Vector2(CupboardLook.Width + 40f, CupboardLook.Height + 110f),
-            Offset = new Vector2(0, (CupboardLook.Height + 60f) * 0.5f), Radius = 30f, Fill = Palette.Yellow.WithAlpha(0.35f),
+            Kind = ShapeKind.RoundedRect, Size = rim + new Vector2(26f), Radius = 42f, Fill = Color.Transparent,
+            Outline = Palette.Yellow.WithAlpha(0.4f), OutlineWidth = 30f,
         });
-        highlight.SortingOrder = -1;
+        highlight.Add(new ShapeRenderer
+        {
+            Kind = ShapeKind.RoundedRect, Size = rim, Radius = 30f, Fill = Color.Transparent,
+            Outline = Palette.Yellow, OutlineWidth = 12f,
+        });
+        highlight.AddComponent<HighlightGlow>();
+        highlight.SortingOrder = 5;
         highlight.SetActive(false);
         details.HighLighter = highlight;
 

@@ -35,6 +35,7 @@ public static class MarketScene
         CashManager wallet = WalletTopPanel.Build(scene);
         GameManager gm = MarketControllerBuilder.Build(scene, null, M.CustomerLeftNotices);
         UpgradePanelBuilder.Build(scene, null, gm);
+        SpinWheelMarket.Build(scene, gm, wallet);
         gm.MarketCamera = camNode;
         gm.cameraPan = pan;
         gm.IsCameraPanning = () => pan.isCustomPan;
@@ -62,8 +63,9 @@ public static class MarketScene
 
         PlayerManager pm = Customers(scene, gm, pan);
         pm.WalletDisplay = wallet.Node;
-        pm.IntroTutorial = IntroTutorialPanel.Build(scene, static () => { });
+        MarketTutorialBuilder.Build(scene, gm, pm);
         gm.StartSideActivitySpeech = pm.ShowSideActivitySpeech;
+        DashBoardBuilder.Build(scene, gm, pm);
     }
 
     private static CupboardDetails Cupboard(Scene scene, GameManager gm, int d)

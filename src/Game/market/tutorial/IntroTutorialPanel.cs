@@ -20,6 +20,11 @@ public sealed class IntroTutorialPanel : Component
     public UiButton NextButtonTutorial { get; private set; } = null!;
     public TypeWriterClass Typewriter { get; private set; } = null!;
     private BoxCollider _blocker = null!;
+    private ShapeRenderer _tail = null!;
+    private Vector2 _teacherIn = IntroTutorialSettings.TeacherIn, _teacherOut = IntroTutorialSettings.TeacherOut;
+
+    /// <summary>Whether she stands where the market tutorial puts her (right) or where the side-activity speeches do (left).</summary>
+    public bool MarketLayout { get; private set; }
 
     /// <summary>The overlay takes every tap that lands on it (the market behind stays still).</summary>
     public bool CatchesTaps
@@ -52,12 +57,12 @@ public sealed class IntroTutorialPanel : Component
         bubble.LocalScale = Vector2.Zero;
         Color paper = Palette.Cream;
         // The tail points down-left at the teacher's head.
-        bubble.Add(new ShapeRenderer
+        panel._tail = bubble.Add(new ShapeRenderer
         {
             Kind = ShapeKind.Polygon, Fill = paper, Outline = Palette.OutlineOf(paper), OutlineWidth = 4f,
-            Points = [new Vector2(-330, -60), new Vector2(-470, -170), new Vector2(-250, -110)],
+            Points = IntroTutorialSettings.SideTail,
         });
-        bubble.Add(new ShapeRenderer
+        panel._card = bubble.Add(new ShapeRenderer
         {
             Kind = ShapeKind.RoundedRect, Size = IntroTutorialSettings.BubbleSize, Radius = 48f, Fill = paper,
             Outline = Palette.OutlineOf(paper), OutlineWidth = 4f,
@@ -81,6 +86,27 @@ public sealed class IntroTutorialPanel : Component
         return panel;
     }
 
+    private ShapeRenderer _card = null!;
+
+    /// <summary>
+    /// Where she stands and where her bubble floats. The market tutorial keeps her to the right, clear of the
+    /// cupboard in the middle of the view and of the floor buttons on the left; the side-activity speeches
+    /// keep her to the left, clear of the activity buttons on the right.
+    /// </summary>
+    public void UseLayout(bool marketTutorial)
+    {
+        MarketLayout = marketTutorial;
+        _teacherIn = marketTutorial ? IntroTutorialSettings.MarketTeacherIn : IntroTutorialSettings.TeacherIn;
+        _teacherOut = marketTutorial ? IntroTutorialSettings.MarketTeacherOut : IntroTutorialSettings.TeacherOut;
+        if (!IsIn) Teacher.LocalPosition = _teacherOut;
+        PlaceHolder.LocalPosition = marketTutorial ? IntroTutorialSettings.MarketBubbleAt : IntroTutorialSettings.BubbleAt;
+        _tail.Points = marketTutorial ? IntroTutorialSettings.MarketTail : IntroTutorialSettings.SideTail;
+        Vector2 size = marketTutorial ? IntroTutorialSettings.MarketBubbleSize : IntroTutorialSettings.BubbleSize;
+        _card.Size = size;
+        Speech.Width = size.X - 90f;
+        NextButtonTutorial.Node.LocalPosition = marketTutorial ? IntroTutorialSettings.MarketNextAt : IntroTutorialSettings.NextAt;
+    }
+
     /// <summary>The teacher slides in and the bubble pops up, empty.</summary>
     public void In()
     {
@@ -90,7 +116,7 @@ public sealed class IntroTutorialPanel : Component
         Speech.FullText = "";
         Node.Scene.Tweens.Stop(TeacherMove);
         Node.Scene.Tweens.Stop(BubblePop);
-        Node.Scene.Tweens.MoveLocalTo(Teacher, IntroTutorialSettings.TeacherIn, 0.5f, Ease.EaseOutBack, TeacherMove);
+        Node.Scene.Tweens.MoveLocalTo(Teacher, _teacherIn, 0.5f, Ease.EaseOutBack, TeacherMove);
         Node.Scene.Tweens.ScaleTo(PlaceHolder, Vector2.One, 0.35f, Ease.EaseOutBack, BubblePop);
         AudioPlayer.Instance?.PlayClip(ClipName.Hello);
     }
@@ -101,7 +127,7 @@ public sealed class IntroTutorialPanel : Component
         IsIn = false;
         Node.Scene.Tweens.Stop(TeacherMove);
         Node.Scene.Tweens.Stop(BubblePop);
-        Node.Scene.Tweens.MoveLocalTo(Teacher, IntroTutorialSettings.TeacherOut, 0.4f, Ease.EaseInQuad, TeacherMove);
+        Node.Scene.Tweens.MoveLocalTo(Teacher, _teacherOut, 0.4f, Ease.EaseInQuad, TeacherMove);
         Node.Scene.Tweens.ScaleTo(PlaceHolder, Vector2.Zero, 0.25f, Ease.EaseInQuad, BubblePop);
     }
 

@@ -51,6 +51,7 @@ public partial class PlayerManager
         GameManager.Restriction = true;
         panel.CatchesTaps = true;
         panel.NextButtonTutorial.Interactable = false;
+        panel.UseLayout(marketTutorial: false);
         panel.In();
         yield return TeacherInWait;
         panel.Type(text);

@@ -18,7 +18,8 @@ public sealed class SpeechLines : Component
     /// <summary>The text the typewriter writes into (not drawn itself).</summary>
     public TextRenderer? Source { get; set; }
     public float Size { get; init; } = 40f;
-    public float Width { get; init; } = 620f;
+    /// <summary>How wide a line may run; set before the text (the bubble changes size with the teacher's place).</summary>
+    public float Width { get; set; } = 620f;
     public float LineSpacing { get; init; } = 1.35f;
     public Color Color { get; init; } = Palette.TextDark;
 

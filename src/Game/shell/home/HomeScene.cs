@@ -39,6 +39,8 @@ public static class HomeScene
         HomePopups.BuildLanguagePanel(scene, home);
         HomePopups.BuildUpdatePopup(scene, home);
         HomePopups.BuildExitPopup(scene, home);
+        home.SpinWheelPanel = SpinWheelBuilder.Build(scene, null, null).Panel;
+        DailyRewardPanel.Build(scene);
 
         home.ShareComponent = controller.AddComponent<Share>();
         // Consent asks on its own each time the home screen starts; nothing waits for it.

@@ -188,7 +188,7 @@ public partial class HomeScreen
         if (ExitPanel is { IsOpen: true }) NoExit();
         else if (LanguagePanel is { IsOpen: true }) CloseLanguagePanel();
         else if (PopUpOfUpdate is { IsOpen: true }) UpdatePanelClose();
-        else if (SpinWheelPanel is { IsOpen: true }) SpinWheelPanel.Hide();
+        else if (SpinWheelPanel is { IsOpen: true }) SpinWheelPanel.Node.GetComponent<SpinWheelRandom>()?.BackKey();
         else if (SettingPanel is { IsOpen: true }) SettingCloseButton();
         else ShowExitPanel();
     }

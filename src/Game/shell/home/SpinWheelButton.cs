@@ -12,25 +12,28 @@ public static class SpinWheelButton
     public const string Name = "SpinWheelHomeScreenButtonClick";
     public const float WheelSize = 190f;
 
-    public static UiButton Create(Scene scene, Vector2 position, Action onClick)
+    public static UiButton Create(Scene scene, Vector2 position, Action onClick) => Create(scene, null, Name, position, WheelSize, onClick);
+
+    /// <summary>The same button under another name and size (the market's floor has one too).</summary>
+    public static UiButton Create(Scene scene, Node? parent, string name, Vector2 position, float wheelSize, Action onClick)
     {
-        Node n = scene.CreateUiNode(Name);
+        Node n = scene.CreateUiNode(name, parent);
         n.LocalPosition = position;
-        n.Add(new BoxCollider { Size = new Vector2(WheelSize + 40, WheelSize + 90), Offset = new Vector2(0, -20) });
+        n.Add(new BoxCollider { Size = new Vector2(wheelSize + 40, wheelSize + 90), Offset = new Vector2(0, -20) });
         UiButton button = n.AddComponent<UiButton>();
         button.OnClick = onClick;
 
         Node wheel = scene.CreateUiNode("Wheel", n);
         wheel.LocalPosition = new Vector2(0, 10);
-        wheel.Add(new WheelPicture { Size = WheelSize });
+        wheel.Add(new WheelPicture { Size = wheelSize });
         wheel.AddComponent<RaysRotation>().speed = -25f;
 
         Node pointer = scene.CreateUiNode("WheelPointer", n);
         pointer.LocalPosition = new Vector2(0, 10);
-        pointer.Add(new WheelPicture { Size = WheelSize, PointerOnly = true });
+        pointer.Add(new WheelPicture { Size = wheelSize, PointerOnly = true });
 
         Node ribbon = scene.CreateUiNode("SpinRibbon", n);
-        ribbon.LocalPosition = new Vector2(0, -WheelSize * 0.5f - 24);
+        ribbon.LocalPosition = new Vector2(0, -wheelSize * 0.5f - 24);
         ribbon.Add(new ShapeRenderer
         {
             Size = new Vector2(210, 70), Radius = 20, Fill = Palette.Orange, Outline = Palette.OutlineOf(Palette.Orange), OutlineWidth = 4,

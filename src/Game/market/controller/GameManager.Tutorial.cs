@@ -1,0 +1,20 @@
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>The market controller's side of the market tutorial: the panel that ends it and the floor buttons it keeps out of the way.</summary>
+public partial class GameManager
+{
+    /// <summary>The last tutorial panel: how the market grows, closed by its understood button.</summary>
+    public UiPanel? HowToProgressPanel;
+
+    /// <summary>The floor's own upgrade button. The teacher stands over it during the tutorial, which has its own.</summary>
+    public Node? UpgradeButtonImg;
+
+    /// <summary>The floor buttons a new player must not press while the teacher leads: home and upgrade.</summary>
+    public void ShowFloorButtons(bool shown)
+    {
+        HomeButtonImg?.SetActive(shown);
+        UpgradeButtonImg?.SetActive(shown);
+    }
+}

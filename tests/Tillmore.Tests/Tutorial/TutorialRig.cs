@@ -1,0 +1,115 @@
+using System.Numerics;
+using Korv;
+using Korv.Engine;
+using Korv.Tests;
+using Xunit;
+
+namespace Tillmore.Tests.Tutorial;
+
+/// <summary>
+/// The real market "Main" as a new player meets it, headless: statics reset, every scene installed, the
+/// save seeded as the home screen seeds a fresh install, the survivors made, then the market entered with
+/// its tutorial running, driven frame by frame (1/60 s) and tapped through the real hit-testing.
+/// </summary>
+public sealed class TutorialRig : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    public const string Market = "Main";
+
+    /// <param name="prepare">Writes the save after the first-run seeding, before the market is entered.</param>
+    /// <param name="statics">Sets the run's statics, as a game scene leaves them.</param>
+    public TutorialRig(ulong seed = 1, Action<SaveStore>? prepare = null, Action? statics = null, string? dataDir = null)
+    {
+        GameStatics.ResetForNewRun();
+        Rt = new Runtime(new RuntimeOptions { Seed = seed, DataDir = dataDir, Audio = Audio });
+        GameSetup.Install(Rt);
+        foreach (string name in new[] { "CarParking", "HomeDelivery", "Cleaning" })
+            if (!Rt.Scenes.Exists(name)) Rt.Scenes.Register(name, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
+        HomeScreen.SeedSavedState(Rt.Store);
+        prepare?.Invoke(Rt.Store);
+        GameSetup.CreateSurvivors(Rt);
+        statics?.Invoke();
+        Rt.Scenes.LoadSceneNow(Market);
+        Frames(1);
+    }
+
+    public VirtualAudioOut Audio { get; } = new();
+    public Runtime Rt { get; }
+    public SaveStore Store => Rt.Store;
+    public string ActiveScene => Rt.Scenes.ActiveName;
+    public PlayerManager Pm => PlayerManager.Instance ?? throw new InvalidOperationException("no customer manager");
+    public GameManager Gm => GameManager.Instance ?? throw new InvalidOperationException("no market controller");
+    public IntroTutorialPanel Teacher => Pm.IntroTutorial!;
+    public IReadOnlyList<string> Events => Rt.Analytics.Events;
+    public List<PlayerController> Customers => Pm.playerControllerList;
+    public float CameraX => Gm.MarketCamera!.Position.X;
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Rt.Input.BeginFrame();
+            Rt.Frame(Dt);
+        }
+    }
+
+    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
+
+    public bool WaitUntil(Func<bool> condition, float timeout)
+    {
+        for (float t = 0; t <= timeout; t += Dt)
+        {
+            if (condition()) return true;
+            Frames(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Whether a tap at the object's centre lands on it (nothing over it takes the tap).</summary>
+    public bool Tappable(string name)
+    {
+        Collider? c = Rt.HitTester.TopNamed(name);
+        return c != null && Rt.HitTester.TopAt(Rt.HitTester.ScreenCenterOf(c)) == c;
+    }
+
+    /// <summary>Taps the object of that name where a finger would, through whatever lies over it.</summary>
+    public void Tap(string name)
+    {
+        Collider c = Rt.HitTester.TopNamed(name) ?? throw new InvalidOperationException($"nothing tappable named \"{name}\"");
+        Rt.TapAt(Rt.HitTester.ScreenCenterOf(c));
+        Frames(1);
+    }
+
+    /// <summary>Waits for the object to be tappable and taps it.</summary>
+    public void TapWhenReady(string name, float timeout = 6f)
+    {
+        Assert.True(WaitUntil(() => Tappable(name), timeout), $"\"{name}\" never became tappable (step {PlayerManager.Tutorialindex})");
+        Tap(name);
+    }
+
+    /// <summary>Plays steps 0 to 3 as a child would, and pays for the refill: the tutorial is at step 4.</summary>
+    public void PlayToServeStep()
+    {
+        TapWhenReady("NextButtonTutorial");
+        TapWhenReady("NextButtonTutorial");
+        Assert.True(WaitUntil(() => !GameManager.Restriction, 5f), "the floor was never released at step 2");
+        Tap("GroceryButton");
+        TapWhenReady(RefillPanelBuilder.TutorialCashName, 2f);
+        Assert.True(WaitUntil(() => PlayerManager.Tutorialindex == 4 && !GameManager.Restriction, 5f), "step 4 never released the floor");
+    }
+
+    public int Plays(string clip) => Audio.Plays.Count(p => p.Clip.StartsWith(clip, StringComparison.Ordinal));
+
+    public int Count(string analyticsEvent) => Events.Count(e => e == analyticsEvent);
+
+    public Vector2 CupboardFeet(int department) => Pm.CupboardSection[department]!.Node.Position;
+
+    public bool Highlighted(int department) => Pm.CupboardSection[department]!.HighLighter!.ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        Rt.Shutdown();
+        Rt.Dispose();
+        GameStatics.ResetForNewRun();
+    }
+}
