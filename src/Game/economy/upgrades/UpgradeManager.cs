@@ -30,6 +30,8 @@ public sealed class UpgradeManager : Component
     public UiButton[] UpgradeButtonCash = new UiButton[Slots], UpgradeButtonCoin = new UiButton[Slots];
     public Node[] UpgradeButtonCashPanel = new Node[Slots], UpgradeButtonCoinPanel = new Node[Slots];
     public Node? TutorialHand1, TutorialHand2;
+    /// <summary>The panel's close button (greyed while the market tutorial runs).</summary>
+    public Node? CloseButtonObject;
 
     /// <summary>The market scene's side of a purchase; null outside the market (the panel still works).</summary>
     public IUpgradeMarketHooks? Market;
@@ -91,6 +93,8 @@ public sealed class UpgradeManager : Component
     public void OpenUpgradePanel()
     {
         if (InTutorial) SetHands(true);
+        // The tutorial's panel is left by a purchase only: its close button is greyed rather than seeming to fail.
+        if (CloseButtonObject?.GetComponent<UiButton>() is UiButton close) close.Interactable = !InTutorial;
         if (Market != null) Market.Restriction = true;
         Runtime.Analytics.LogEvent(UpgradeSettings.PanelOpenEvent);
         UpgradePanel?.Show();

@@ -38,8 +38,8 @@ public static class UpgradePanelBuilder
         for (int t = 0; t < UpgradeSettings.DepartmentCount; t++) BuildTab(scene, root, um, t);
         for (int k = 0; k < UpgradeSettings.LevelLimit; k++) BuildSlot(scene, root, um, k);
 
-        Ui.Button(scene, root, CloseName, UpgradeSettings.CloseButtonAt, UpgradeSettings.CloseButtonSize, "", Palette.Red,
-            um.CloseButton, UiIcon.Close);
+        um.CloseButtonObject = Ui.Button(scene, root, CloseName, UpgradeSettings.CloseButtonAt, UpgradeSettings.CloseButtonSize, "", Palette.Red,
+            um.CloseButton, UiIcon.Close).Node;
 
         um.TutorialHand1 = Hand(scene, root, Hand1Name, TabCentre(0) + new Vector2(40, -70));
         um.TutorialHand2 = Hand(scene, root, Hand2Name, SlotCentre(1) + new Vector2(UpgradeSettings.BuyButtonX + 40, UpgradeSettings.CashRowY - 70));
@@ -123,7 +123,8 @@ public static class UpgradePanelBuilder
     {
         Node hand = scene.CreateUiNode(name, root);
         hand.LocalPosition = at;
-        hand.SortingOrder = 5;
+        // Over the card and its buttons (a panel draws at order 100).
+        hand.SortingOrder = 110;
         hand.Add(new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(70), Fill = Palette.Yellow, Outline = Palette.TextDark, OutlineWidth = 5f });
         hand.SetActive(false);
         return hand;

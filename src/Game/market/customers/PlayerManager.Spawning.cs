@@ -166,8 +166,9 @@ public partial class PlayerManager
         {
             node.Position = c.targetPoint;
             c.PlayerReachedAtTarget();
-            // Not served after all: it waits on at the same department, visibly sad.
-            if (servedComingBack) c.PlayAnimation(PlayerController.AnimFrontSad);
+            // Not served after all: it waits on at the same department, visibly sad. The tutorial's own
+            // placement puts it back as it stood, won or not.
+            if (servedComingBack && !hasPlayerCompletedTask && cupboardindex < 0) c.PlayAnimation(PlayerController.AnimFrontSad);
         }
         else if (servedComingBack && hasPlayerCompletedTask) c.PlayerCompletedSectionLetsGoForOtherSection();
         else c.PlayerisLookingForTargetPosition();

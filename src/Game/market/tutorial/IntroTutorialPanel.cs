@@ -99,6 +99,9 @@ public sealed class IntroTutorialPanel : Component
         _teacherIn = marketTutorial ? IntroTutorialSettings.MarketTeacherIn : IntroTutorialSettings.TeacherIn;
         _teacherOut = marketTutorial ? IntroTutorialSettings.MarketTeacherOut : IntroTutorialSettings.TeacherOut;
         if (!IsIn) Teacher.LocalPosition = _teacherOut;
+        // She faces the middle of the view, where the cupboard she talks about stands.
+        Teacher.LocalScale = new Vector2(marketTutorial ? -IntroTutorialSettings.TeacherScale : IntroTutorialSettings.TeacherScale,
+            IntroTutorialSettings.TeacherScale);
         PlaceHolder.LocalPosition = marketTutorial ? IntroTutorialSettings.MarketBubbleAt : IntroTutorialSettings.BubbleAt;
         _tail.Points = marketTutorial ? IntroTutorialSettings.MarketTail : IntroTutorialSettings.SideTail;
         Vector2 size = marketTutorial ? IntroTutorialSettings.MarketBubbleSize : IntroTutorialSettings.BubbleSize;

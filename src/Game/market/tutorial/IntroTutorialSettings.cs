@@ -42,13 +42,13 @@ public static class IntroTutorialSettings
 
     /// <summary>The veils sit over the customers (world layers up to about 10) and under the interface.</summary>
     public const int VeilLayer = 40;
-    public static readonly Color VeilColor = new(0x2A, 0x20, 0x2A, 0xA6);
+    public static readonly Color VeilColor = new(0x2A, 0x20, 0x2A, 0xB3);
     /// <summary>The clear window, in world units, around a cupboard's feet: the cupboard, its glow and the customer in front.</summary>
     public static readonly Vector2 VeilWindowSize = new(4.9f, 7.0f), VeilWindowOffset = new(-0.25f, 1.05f);
     public const float VeilFadeTime = 0.3f;
 
-    /// <summary>The tutorial's upgrade button stands where the floor's own one does, a little larger.</summary>
-    public static readonly Vector2 UpgradeButtonAt = new(-760, -450), UpgradeButtonSize = new(340, 140);
+    /// <summary>The tutorial's upgrade button stands near the floor's own one, a little larger and clear of the edge so its glow shows whole.</summary>
+    public static readonly Vector2 UpgradeButtonAt = new(-700, -400), UpgradeButtonSize = new(340, 140);
 
     public static readonly Vector2 ProgressPanelSize = new(1100, 720);
     /// <summary>The three steps of the progress panel: first row's centre and the step between rows.</summary>

@@ -49,6 +49,9 @@ public static class MarketTutorialBuilder
         root.Add(new LocalizedText { Key = StringKeys.HowToProgress });
 
         string[] lines = [StringKeys.HowToProgress1, StringKeys.HowToProgress2, StringKeys.HowToProgress3];
+        // One size for the three lines, the one at which the longest fits in every language.
+        float size = T.ProgressTextSize;
+        for (int i = 0; i < lines.Length; i++) size = MathF.Min(size, PanelWords.SizeForEveryLanguage(lines[i], size, T.ProgressTextRoom));
         for (int i = 0; i < lines.Length; i++)
         {
             Vector2 at = T.ProgressFirstRowAt - new Vector2(0, i * T.ProgressRowStep);
@@ -63,8 +66,9 @@ public static class MarketTutorialBuilder
             });
             Ui.Label(scene, number, "HowToProgressNumberText" + i, new Vector2(0, 2f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 40f, Palette.TextLight);
-            PanelWords.Line(scene, root, "HowToProgressLine" + i, new Vector2(at.X + 110f + T.ProgressTextRoom * 0.5f, at.Y), lines[i],
-                T.ProgressTextSize, T.ProgressTextRoom, Palette.TextDark);
+            TextRenderer line = PanelWords.Line(scene, root, "HowToProgressLine" + i, new Vector2(at.X + 100f, at.Y), lines[i],
+                size, T.ProgressTextRoom, Palette.TextDark);
+            line.Align = TextAlign.Left;
         }
 
         UiButton understood = Ui.Button(scene, root, UnderstoodName, T.UnderstoodAt, T.UnderstoodSize, "", Palette.Green, gm.UnderstoodButton, UiIcon.Check);
