@@ -10,17 +10,8 @@ namespace Korv;
 internal static class ParkingPieces
 {
     /// <summary>A world node carrying a drawing in reference pixels.</summary>
-    public static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, Drawable look, int order = 0)
-    {
-        Node n = scene.CreateNode(name, parent);
-        n.LocalPosition = at;
-        n.SortingLayer = layer;
-        n.SortingOrder = order;
-        Node art = scene.CreateNode("Art", n);
-        art.LocalScale = new Vector2(CarParkingSettings.ArtScale);
-        art.Add(look);
-        return n;
-    }
+    public static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, Drawable look, int order = 0) =>
+        WorldArt.Create(scene, parent, name, at, layer, order, look, CarParkingSettings.ArtScale);
 
     private static float Road => CarParkingSettings.RoadY;
     private static float ObstacleX => CarParkingSettings.ObstacleX;

@@ -36,27 +36,12 @@ public sealed class ToolsCollisionDetection : Component, ITriggerHandler
     /// <summary>Plays the tool's working motions.</summary>
     public Animator? ToolAnimator;
 
-    // Touches are taken in after the physics step: a wipe switches colliders off and puts objects
-    // away, which the step that reports the touch must not see happen under it.
-    private readonly List<Collider> _touched = new(8);
-
+    // A wipe may switch colliders off and put objects away while it is being told of the touch; the
+    // trigger pass allows that.
     public void OnTriggerEnter2D(Collider other)
     {
-        if (IsActiveAndEnabled) _touched.Add(other);
+        if (IsActiveAndEnabled) Touch(other);
     }
-
-    protected override void LateUpdate()
-    {
-        for (int i = 0; i < _touched.Count; i++)
-        {
-            // The stage may have ended on an earlier touch of this same step: the tool cleans no more.
-            if (!IsActiveAndEnabled) break;
-            Touch(_touched[i]);
-        }
-        _touched.Clear();
-    }
-
-    protected override void OnDisable() => _touched.Clear();
 
     /// <summary>A new touch of another object: one wipe, if it is a stain of the selected tool's kind.</summary>
     public void Touch(Collider other)

@@ -28,25 +28,12 @@ public sealed class ParticleCollisionDetection : Component, ITriggerHandler
         if (instance == this) instance = null;
     }
 
-    // Taken in after the physics step, which must not see colliders switched off under it.
-    private readonly List<Collider> _touched = new(8);
-
+    // A wipe may switch colliders off and put objects away while it is being told of the touch; the
+    // trigger pass allows that.
     public void OnTriggerEnter2D(Collider other)
     {
-        if (IsActiveAndEnabled) _touched.Add(other);
+        if (IsActiveAndEnabled) Touch(other);
     }
-
-    protected override void LateUpdate()
-    {
-        for (int i = 0; i < _touched.Count; i++)
-        {
-            if (!IsActiveAndEnabled) break;
-            Touch(_touched[i]);
-        }
-        _touched.Clear();
-    }
-
-    protected override void OnDisable() => _touched.Clear();
 
     /// <summary>A new touch: a crumb is swept up.</summary>
     public void Touch(Collider other)

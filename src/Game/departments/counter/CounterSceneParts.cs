@@ -7,17 +7,8 @@ namespace Korv;
 internal static class CounterSceneParts
 {
     /// <summary>A world node at a place and layer carrying a drawing in reference pixels.</summary>
-    public static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look)
-    {
-        Node n = scene.CreateNode(name, parent);
-        n.LocalPosition = at;
-        n.SortingLayer = layer;
-        n.SortingOrder = order;
-        Node art = scene.CreateNode("Art", n);
-        art.LocalScale = new Vector2(CounterSettings.ArtScale);
-        art.Add(look);
-        return n;
-    }
+    public static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
+        WorldArt.Create(scene, parent, name, at, layer, order, look, CounterSettings.ArtScale);
 
     public static void Shop(Scene scene, CounterManager manager)
     {
