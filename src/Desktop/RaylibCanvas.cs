@@ -102,8 +102,15 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         _scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
     }
 
-    public void FillRect(float x, float y, float w, float h, EColor color) =>
-        Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), C(color));
+    public void FillRect(float x, float y, float w, float h, EColor color)
+    {
+        // Both windings: the canvas reaches the screen mirrored (y up), and a driver that culls back faces
+        // would otherwise drop the rectangle (a panel's dimmed backdrop went missing that way).
+        RColor c = C(color);
+        var a = new Vector2(x, y); var b = new Vector2(x + w, y); var d = new Vector2(x + w, y + h); var e = new Vector2(x, y + h);
+        Raylib.DrawTriangle(a, b, d, c); Raylib.DrawTriangle(a, d, b, c);
+        Raylib.DrawTriangle(a, d, e, c); Raylib.DrawTriangle(a, e, d, c);
+    }
 
     public void FillRoundedRect(float x, float y, float w, float h, float radius, EColor color)
     {

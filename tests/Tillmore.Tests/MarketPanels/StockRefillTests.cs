@@ -172,6 +172,7 @@ public sealed class StockRefillTests
     [InlineData(2, 1, "3/4", 0.75f)]
     [InlineData(3, 3, "2/5", 0.4f)]
     [InlineData(3, 5, "0/5", 0f)]
+    [InlineData(1, 7, "0/3", 0f)] // more used than the limit (a lowered limit, a damaged count): empty, not negative
     public void The_stock_text_and_bar_follow_the_level_limit(int level, int used, string text, float left)
     {
         using var rig = Rig(100, used, level);

@@ -84,7 +84,9 @@ public partial class GameManager
         int limit = StockLimit(i);
         if (Cupboards[i] is CupboardDetails cupboard)
         {
-            if (cupboard.StockLimitText != null) cupboard.StockLimitText.Text = StockText(limit - used, limit);
+            // More used than the limit (a configuration that lowered it, a damaged count) shows an empty
+            // shelf, not a negative one.
+            if (cupboard.StockLimitText != null) cupboard.StockLimitText.Text = StockText(Math.Max(0, limit - used), limit);
             cupboard.OutOfStock(IsOutOfStock(i));
         }
     }
