@@ -24,6 +24,8 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     private bool _ownFonts;
     private bool _pushed;
     private float _scale = 1f;
+    // The transform turns the drawing over (a y-up canvas onto the y-down screen).
+    private bool _mirrored;
 
     private readonly PictureCache _pictures = new();
 
@@ -99,17 +101,25 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         // rlgl reads 16 floats column-major; System.Numerics' row-vector layout is exactly that.
         Rlgl.MultMatrixf((float*)&m4);
         _pushed = true;
-        _scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        _scale = MathF.Sqrt(MathF.Abs(det));
+        _mirrored = det < 0;
     }
 
     public void FillRect(float x, float y, float w, float h, EColor color)
     {
-        // Both windings: the canvas reaches the screen mirrored (y up), and a driver that culls back faces
-        // would otherwise drop the rectangle (a panel's dimmed backdrop went missing that way).
+        if (!_mirrored)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), C(color));
+            return;
+        }
+        // Through a mirroring transform (the y-up canvas) the driver's usual corner order turns into a back
+        // face, and with back faces culled the rectangle (a panel's dimmed backdrop) drew nothing: give
+        // it the corners in the order that faces the screen.
         RColor c = C(color);
         var a = new Vector2(x, y); var b = new Vector2(x + w, y); var d = new Vector2(x + w, y + h); var e = new Vector2(x, y + h);
-        Raylib.DrawTriangle(a, b, d, c); Raylib.DrawTriangle(a, d, b, c);
-        Raylib.DrawTriangle(a, d, e, c); Raylib.DrawTriangle(a, e, d, c);
+        Raylib.DrawTriangle(a, b, d, c);
+        Raylib.DrawTriangle(a, d, e, c);
     }
 
     public void FillRoundedRect(float x, float y, float w, float h, float radius, EColor color)
