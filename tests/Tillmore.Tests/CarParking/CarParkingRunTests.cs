@@ -35,9 +35,7 @@ public sealed class CarParkingRunTests
         GameProcess.Result run = GameProcess.Run(["--headless", "--seed", "3", "--scene", "CarParking", "--data-dir", dir, "--script", script]);
         Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
 
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
-        Assert.Contains("\"Complete_CarParking\"", events);
-        Assert.DoesNotContain("\"CloseFrom_CarParking\"", events);
+        RunOutput.AssertPlayedToTheEnd(dir, "CarParking");
 
         GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
         Assert.Contains("Coin\tint\t520", dump.Stdout);

@@ -5,37 +5,20 @@ using Korv.Tests;
 namespace Tillmore.Tests.CarParking;
 
 /// <summary>
-/// The car park run headless on an in-memory save, with the survivors the home scene makes
-/// (configuration, audio, advertising) and a bare "Main" to come back to. A test enters the scene,
-/// lets the car drive, taps obstacles by name and reads the wallet's saved coins.
+/// The car park on a <see cref="SceneRig"/>: a test enters the scene, lets the car drive, taps obstacles by
+/// name and reads the wallet's saved coins.
 /// </summary>
-public sealed class ParkingRig : IDisposable
+public sealed class ParkingRig : SceneRig
 {
-    public const float Dt = 1f / 60f;
-    public const string Market = "Main";
-
-    public ParkingRig(ulong seed = 1, bool interstitialFills = false, int coins = 500)
+    public ParkingRig(ulong seed = 1, bool interstitialFills = false, int coins = 500) : base(seed)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = seed, Audio = Audio });
-        Store.SetInt("TutorialMain_v1", 1);
+        Store.SetInt(TutorialKey, 1);
         Store.SetInt(CashManager.CoinKey, coins);
-        Rt.Scenes.Register(Market, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         Rt.Scenes.Register(CarParkingScene.Name, CarParkingScene.Build);
         CarParkingScene.RegisterCloseOperation();
-        Scene first = Rt.Scenes.Active;
-        first.CreateNode("ConfigManager").AddComponent<ConfigManager>();
-        first.CreateNode("AudioPlayer").AddComponent<AudioPlayer>();
-        AdsController ads = first.CreateNode("AdsController").AddComponent<AdsController>();
-        ads.Service.Settings.Interstitial.FillRate = interstitialFills ? 1f : 0f;
-        Frames(1);
+        StartOnBareMarket(ads => ads.Service.Settings.Interstitial.FillRate = interstitialFills ? 1f : 0f);
     }
 
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
-    public string ActiveScene => Rt.Scenes.ActiveName;
     public ParkingManager Manager => ParkingManager.Instance ?? throw new InvalidOperationException("no car park");
     public CarParkingCar Car => CarParkingCar.Instance ?? throw new InvalidOperationException("no car");
     public ParkingMap Map => Manager.parkingMaps!;
@@ -53,22 +36,7 @@ public sealed class ParkingRig : IDisposable
         }
     }
 
-    public void Enter()
-    {
-        Rt.Scenes.LoadSceneNow(CarParkingScene.Name);
-        Frames(1);
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
+    public void Enter() => Enter(CarParkingScene.Name);
 
     /// <summary>Lets time pass until the condition holds; fails after the limit.</summary>
     public float WaitFor(Func<bool> condition, float limit, string what)
@@ -87,32 +55,6 @@ public sealed class ParkingRig : IDisposable
     public void DriveTo(int slot) =>
         WaitFor(() => !Car.isMoving && ((SingleIn(slot)?.isObjectActive ?? false) || (MultipleIn(slot)?.isObjectActive ?? false)),
             20f, $"the car stopping at slot {slot}");
-
-    public void Tap(string name) => Rt.TapNamed(name);
-
-    public bool IsTappable(string name) => Rt.HitTester.TopNamed(name) != null;
-
-    public void Back()
-    {
-        Rt.PressBack();
-        Wait(0.4f);
-    }
-
-    public int Count(string analyticsEvent)
-    {
-        int n = 0;
-        foreach (string e in Events) if (e == analyticsEvent) n++;
-        return n;
-    }
-
-    /// <summary>How often a sound was started since the mark (the music's source left out).</summary>
-    public int Plays(string clip, int mark = 0)
-    {
-        int n = 0, bg = AudioPlayer.Instance?.BG_AS ?? -1;
-        for (int i = mark; i < Audio.Plays.Count; i++)
-            if (Audio.Plays[i].Source != bg && Audio.Plays[i].Clip == clip) n++;
-        return n;
-    }
 
     /// <summary>The obstacle the car is waiting for in that slot: a single one, or null for a multiple.</summary>
     public ParkingObstacle? SingleIn(int slot) => Map.MapPiecesUsed[slot].GetComponentInChildren<ParkingObstacle>();
@@ -142,12 +84,5 @@ public sealed class ParkingRig : IDisposable
             if (road[0] == piece && (alsoWhere == null || alsoWhere(road))) return seed;
         }
         throw new InvalidOperationException($"no seed below 400 starts the road with {piece}");
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
     }
 }

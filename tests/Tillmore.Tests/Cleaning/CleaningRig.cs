@@ -6,59 +6,25 @@ using Korv.Tests;
 namespace Tillmore.Tests.Cleaning;
 
 /// <summary>
-/// The cleaning room run headless on an in-memory save, with the survivors the home scene makes and a
-/// bare "Main" to come back to. Tests tap objects by name, drag tools along world points and let time pass.
+/// The cleaning room on a <see cref="SceneRig"/>, entered at once. Tests tap objects by name, drag tools
+/// along world points and let time pass.
 /// </summary>
-public sealed class CleaningRig : IDisposable
+public sealed class CleaningRig : SceneRig
 {
-    public const float Dt = 1f / 60f;
-    public const string Market = "Main";
-
-    public CleaningRig(ulong seed = 1, int coins = 100)
+    public CleaningRig(ulong seed = 1, int coins = 100) : base(seed)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = seed, Audio = Audio });
         Store.SetInt(CashManager.CoinKey, coins);
-        Rt.Scenes.Register(Market, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         Rt.Scenes.Register(CleaningScene.Name, CleaningScene.Build);
         CleaningScene.RegisterCloseOperation();
-        Scene first = Rt.Scenes.Active;
-        first.CreateNode("ConfigManager").AddComponent<ConfigManager>();
-        first.CreateNode("AudioPlayer").AddComponent<AudioPlayer>();
-        first.CreateNode("AdsController").AddComponent<AdsController>();
-        Frames(1);
+        StartOnBareMarket();
         Rt.Scenes.LoadSceneNow(CleaningScene.Name);
         Frames(2);
     }
 
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public string ActiveScene => Rt.Scenes.ActiveName;
     public CleaningManager Manager => CleaningManager.instance ?? throw new InvalidOperationException("no cleaning room");
     public RandomCleaningObject Room => Manager.CurrentRoom ?? throw new InvalidOperationException("no room chosen");
     public int Coins => Store.GetInt(CashManager.CoinKey);
     public float Bar => Manager.Progressbar!.ProgressBarFiller!.FillAmount;
-
-    public int Count(string analyticsEvent)
-    {
-        int n = 0;
-        foreach (string e in Rt.Analytics.Events) if (e == analyticsEvent) n++;
-        return n;
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name) => Rt.TapNamed(name);
 
     public Vector2 ToScreen(Vector2 world) => Vector2.Transform(world, SceneRenderer.WorldToScreen(Rt, Rt.Viewport));
 
@@ -138,12 +104,5 @@ public sealed class CleaningRig : IDisposable
         }
         DragTool(tool, path.ToArray());
         Wait(0.2f);
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
     }
 }

@@ -15,9 +15,7 @@ public sealed class CleaningRunTests
         string script = CleaningScript.WriteTo(dir);
         GameProcess.Result run = GameProcess.Run(["--headless", "--seed", seed, "--scene", "Cleaning", "--data-dir", dir, "--script", script]);
         Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
-        Assert.Contains("\"Complete_Cleaning\"", events);
-        Assert.DoesNotContain("\"CloseFrom_Cleaning\"", events);
+        RunOutput.AssertPlayedToTheEnd(dir, "Cleaning");
         GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
         Assert.Contains("Coin\tint\t160", dump.Stdout);
     }

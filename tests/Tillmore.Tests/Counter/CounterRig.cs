@@ -6,90 +6,24 @@ using Korv.Tests;
 namespace Tillmore.Tests.Counter;
 
 /// <summary>
-/// The checkout counter headless, on an in-memory save, with the survivors the home scene makes
-/// (configuration, audio, advertising) and a bare "Main" to come back to. A test serves a customer (its
-/// record written and the served-customer statics set as a counter tap sets them), enters "Counter",
-/// drags the scanner with the pointer frame by frame, taps by name and lets time pass. Unless a test says
-/// otherwise the market tutorial is finished.
+/// The checkout counter on a <see cref="SceneRig"/>: a test serves a customer, enters "Counter", drags the
+/// scanner with the pointer frame by frame and taps the bill. Unless a test says otherwise the market
+/// tutorial is finished.
 /// </summary>
-public sealed class CounterRig : IDisposable
+public sealed class CounterRig : SceneRig
 {
-    public const float Dt = 1f / 60f;
-    public const string Market = "Main";
-    public const string TutorialKey = "TutorialMain_v1";
-
-    public CounterRig(Action<SaveStore>? prepare = null, bool tutorialDone = true, ulong seed = 1)
+    public CounterRig(Action<SaveStore>? prepare = null, bool tutorialDone = true, ulong seed = 1) : base(seed)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = seed, Audio = Audio });
-        if (tutorialDone) Store.SetInt(TutorialKey, 1);
-        // A game's guided mode belongs to the market tutorial; these runs are in a build that has one.
-        else GameManager.TutorialAvailable = true;
+        SetTutorial(tutorialDone);
         prepare?.Invoke(Store);
-        Rt.Scenes.Register(Market, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         Rt.Scenes.Register(CounterScene.Name, CounterScene.Build);
         CounterScene.RegisterCloseOperation();
-        Scene first = Rt.Scenes.Active;
-        first.CreateNode("ConfigManager").AddComponent<ConfigManager>();
-        first.CreateNode("AudioPlayer").AddComponent<AudioPlayer>();
-        first.CreateNode("AdsController").AddComponent<AdsController>();
-        Frames(1);
+        StartOnBareMarket();
     }
 
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
-    public string ActiveScene => Rt.Scenes.ActiveName;
     public CounterManager Counter => CounterManager.Instance ?? throw new InvalidOperationException("no counter here");
 
-    /// <summary>A customer record: the departments it came for, those served so far and what it paid there.</summary>
-    public static PlayerControllerData Customer(int slot, int[] toVisit, int[] visited, int[] paid, int category = 2, int theme = 2)
-    {
-        var pending = new List<int>(toVisit);
-        foreach (int d in visited) pending.Remove(d);
-        return new PlayerControllerData
-        {
-            playerid = slot, Targetid = 0, CategoryID = category, ThemeID = theme, TimeRemaining = 40f, isReachedAtTarget = true,
-            SectionToVisit = new List<int>(toVisit), SectionToVisitPending = pending,
-            VisitedSection = new List<int>(visited), VisitedSectionCash = new List<int>(paid),
-        };
-    }
-
-    /// <summary>Writes the record and takes that customer to the counter, as the counter's cupboard tap does.</summary>
-    public void Serve(PlayerControllerData record)
-    {
-        PlayerManager.UpdatePlayerDataDetails(record.playerid, record);
-        PlayerManager.LastSelectedPlayerID = record.playerid;
-        PlayerManager.CategoryIDSelected = record.CategoryID;
-        PlayerManager.ThemeIDSelected = record.ThemeID;
-        PlayerManager.isBackFromMiniGame = true;
-    }
-
-    public PlayerControllerData Record(int slot) => PlayerManager.PlayerDataDetails(slot);
-
-    public string RecordText(int slot) => Store.GetString(CustomerRecords.Key(slot));
-
-    public void Enter()
-    {
-        Rt.Scenes.LoadSceneNow(CounterScene.Name);
-        Frames(1);
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name) => Rt.TapNamed(name);
-
-    public bool IsTappable(string name) => Rt.HitTester.TopNamed(name) != null;
+    public void Enter() => Enter(CounterScene.Name);
 
     public bool IsShown(string nodeName) => Rt.Scenes.Active.Find(nodeName)?.ActiveInHierarchy == true;
 
@@ -156,27 +90,5 @@ public sealed class CounterRig : IDisposable
         for (int i = 0; i < Counter.TargetCount; i++) ScanOne();
         Tap("Bill");
         Wait(CounterSettings.DeliverWait + CounterSettings.ThrowWait + 1f);
-    }
-
-    public int Count(string analyticsEvent)
-    {
-        int n = 0;
-        foreach (string e in Events) if (e == analyticsEvent) n++;
-        return n;
-    }
-
-    public int Plays(string clip, int mark = 0)
-    {
-        int n = 0, bg = AudioPlayer.Instance?.BG_AS ?? -1;
-        for (int i = mark; i < Audio.Plays.Count; i++)
-            if (Audio.Plays[i].Source != bg && Audio.Plays[i].Clip == clip) n++;
-        return n;
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
     }
 }

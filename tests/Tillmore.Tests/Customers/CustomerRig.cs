@@ -12,9 +12,8 @@ namespace Tillmore.Tests.Customers;
 /// A department or side-activity scene the game does not register is a bare stand-in, so a load can
 /// still be seen. Unless a test says otherwise the market tutorial is finished, so the floor is open.
 /// </summary>
-public sealed class CustomerRig : IDisposable
+public sealed class CustomerRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     public const string Market = "Main";
     public const string TutorialKey = "TutorialMain_v1";
     public const string SpawnCountKey = "TotalPlayerSpawnCount";
@@ -27,9 +26,8 @@ public sealed class CustomerRig : IDisposable
     /// <param name="prepare">Writes the save before the market is entered.</param>
     /// <param name="statics">Sets the run's statics (after the install reset them), as a game scene leaves them.</param>
     public CustomerRig(ulong seed = 1, Action<SaveStore>? prepare = null, Action? statics = null, string? dataDir = null)
+        : base(seed, dataDir)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = seed, DataDir = dataDir, Audio = Audio });
         GameSetup.Install(Rt);
         foreach (string name in Departments.SceneNames) StandInUnlessThere(name);
         foreach (string name in SideScenes) StandInUnlessThere(name);
@@ -47,43 +45,15 @@ public sealed class CustomerRig : IDisposable
         if (!Rt.Scenes.Exists(name)) Rt.Scenes.Register(name, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
     }
 
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public string ActiveScene => Rt.Scenes.ActiveName;
     public PlayerManager Pm => PlayerManager.Instance ?? throw new InvalidOperationException("no customer manager");
     public GameManager Gm => GameManager.Instance ?? throw new InvalidOperationException("no market controller");
     public List<PlayerController> Customers => Pm.playerControllerList;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
 
     /// <summary>Loads the market and runs its first frame (the controller's and the manager's starts).</summary>
     public void EnterMarket()
     {
         Rt.Scenes.LoadSceneNow(Market);
         Frames(1);
-    }
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    /// <summary>Lets that much game time pass, in whole frames.</summary>
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    /// <summary>Runs frames until the condition holds; false when the timeout passed first.</summary>
-    public bool WaitUntil(Func<bool> condition, float timeout)
-    {
-        for (float t = 0; t <= timeout; t += Dt)
-        {
-            if (condition()) return true;
-            Frames(1);
-        }
-        return condition();
     }
 
     public bool HasRecord(int slot) => Store.HasKey(CustomerRecords.Key(slot));
@@ -130,9 +100,6 @@ public sealed class CustomerRig : IDisposable
             if (Customers.All(c => c.Targetid != d) && Pm.CupboardSection[d]!.nearplayer.Count == 0) return d;
         throw new InvalidOperationException("every department has a customer");
     }
-
-    /// <summary>Taps the visible object of that name (a button, a panel's control).</summary>
-    public void Tap(string name) => Rt.TapNamed(name);
 
     /// <summary>Puts the market camera over a department, as a drag would.</summary>
     public void LookAt(int department)
@@ -203,12 +170,5 @@ public sealed class CustomerRig : IDisposable
     public void Hurry(float speed = 40f)
     {
         foreach (PlayerController c in Customers) c.speed = speed;
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
     }
 }

@@ -71,7 +71,7 @@ public sealed class MarketRunTests
         GameProcess.Result first = GameProcess.Run(["--headless", "--seed", "7", "--scene", "Main", "--data-dir", dir,
             "--script", ScriptPath("market_ten_minutes.txt")], timeoutSeconds: 300);
         Assert.True(first.ExitCode == 0, first.Stderr + first.Stdout);
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        string events = RunOutput.Analytics(dir);
         Assert.Contains("\"StoreRefillWithCash\"", events);
         Assert.Contains("\"StoreUpgrade_0_Level_2\"", events);
         Assert.Contains("\"Finish_", events);

@@ -15,19 +15,6 @@ public sealed partial class WholeVisitRunTests
     [GeneratedRegex(@"counter: customer \d+ brings (\d+) item\(s\) worth (\d+)")]
     private static partial Regex CounterLine();
 
-    private static Dictionary<string, string> Dump(string dir)
-    {
-        GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
-        Assert.Equal(0, dump.ExitCode);
-        var values = new Dictionary<string, string>();
-        foreach (string line in dump.Stdout.Split('\n'))
-        {
-            string[] parts = line.TrimEnd('\r').Split('\t', 3);
-            if (parts.Length == 3) values[parts[0]] = parts[2];
-        }
-        return values;
-    }
-
     [Fact]
     public void A_customer_served_in_its_department_pays_exactly_its_bill_at_the_counter_and_leaves()
     {
@@ -36,12 +23,12 @@ public sealed partial class WholeVisitRunTests
             "--script", TestScripts.Path("whole_visit.txt")], timeoutSeconds: 120);
         Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
 
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        string events = RunOutput.Analytics(dir);
         Assert.Contains("\"Finish_Grocery\"", events);
         Assert.Contains("\"Complete_Bill\"", events);
 
         // What the counter found on the customer's record: one item, the grocery purchase.
-        Match counter = CounterLine().Match(File.ReadAllText(Path.Combine(dir, "tillmore.log")));
+        Match counter = CounterLine().Match(RunOutput.Log(dir));
         Assert.True(counter.Success, "the counter never took the customer");
         Assert.Equal("1", counter.Groups[1].Value);
         int bill = int.Parse(counter.Groups[2].Value, CultureInfo.InvariantCulture);
@@ -49,9 +36,9 @@ public sealed partial class WholeVisitRunTests
         Assert.Equal(0, bill % 10);
 
         // The wallet and the lifetime sales grew by exactly that bill; the grocery stock is one used.
-        Dictionary<string, string> store = Dump(dir);
-        Assert.Equal(500 + bill, int.Parse(store[CashManager.CashKey], CultureInfo.InvariantCulture));
-        Assert.Equal(1000 + bill, int.Parse(store[CashManager.TotalSaleKey], CultureInfo.InvariantCulture));
+        Dictionary<string, string> store = RunOutput.Store(dir);
+        Assert.Equal(500 + bill, RunOutput.Int(store, CashManager.CashKey));
+        Assert.Equal(1000 + bill, RunOutput.Int(store, CashManager.TotalSaleKey));
         Assert.Equal("1", store["ScenePlayedCounter1"]);
 
         // Its record is gone: a customer that has been through the counter is never kept.

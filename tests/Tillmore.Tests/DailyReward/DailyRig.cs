@@ -9,21 +9,19 @@ namespace Tillmore.Tests.DailyReward;
 /// saved store prepared, "Home" entered. A restart is a new run on the same save at a new moment, the
 /// way a child comes back to the game hours or days later.
 /// </summary>
-public sealed class DailyRig : IDisposable
+public sealed class DailyRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     /// <summary>The prizes of a saved configuration that differs from the built-in one on every day.</summary>
     public static readonly int[] Prizes = [210, 20, 330, 40, 550, 60, 1070];
 
-    private bool _disposed;
-    private bool _ownsDir;
-
     public DailyRig(DateTime now, Action<SaveStore>? prepare = null, string? dataDir = null, bool languageChosen = true)
+        : this(now, prepare, dataDir ?? GameProcess.TempDir(), languageChosen, ownsDir: dataDir == null) { }
+
+    private DailyRig(DateTime now, Action<SaveStore>? prepare, string dataDir, bool languageChosen, bool ownsDir)
+        : base(dataDir: dataDir, shutdownOnDispose: false)
     {
-        _ownsDir = dataDir == null;
-        DataDir = dataDir ?? GameProcess.TempDir();
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { DataDir = DataDir, Audio = Audio });
+        DataDir = dataDir;
+        if (ownsDir) DirToDelete = dataDir;
         GameSetup.Install(Rt);
         ((VirtualWallClock)Rt.WallClock).Set(now);
         Rt.Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
@@ -35,10 +33,6 @@ public sealed class DailyRig : IDisposable
     }
 
     public string DataDir { get; }
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public DailyRewardManager Daily => DailyRewardManager.Instance ?? throw new InvalidOperationException("no daily reward in this scene");
     public bool PanelOpen => Daily.RewardPanel!.IsOpen;
     public DateTime Now => Rt.WallClock.Now;
@@ -52,45 +46,18 @@ public sealed class DailyRig : IDisposable
     public DailyRig Restart(DateTime now, Action<SaveStore>? prepare = null)
     {
         Rt.Shutdown();
-        bool owned = _ownsDir;
-        _ownsDir = false;
+        string? owned = DirToDelete;
+        DirToDelete = null;
         Dispose();
-        return new DailyRig(now, prepare, DataDir) { _ownsDir = owned };
+        return new DailyRig(now, prepare, DataDir) { DirToDelete = owned };
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name, float settle = 0.5f)
-    {
-        Rt.TapNamed(name);
-        Wait(settle);
-    }
+    public override void Tap(string name) => Tap(name, 0.5f);
 
     /// <summary>Taps the claim button and lets the whole treasure box and the wallet's count play out.</summary>
     public void Claim()
     {
         Tap(DailyRewardSettings.ClaimButtonName);
         Wait(8f);
-    }
-
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
-        if (!_ownsDir) return;
-        try { Directory.Delete(DataDir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
     }
 }

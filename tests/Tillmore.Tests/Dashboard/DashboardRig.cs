@@ -10,15 +10,12 @@ namespace Tillmore.Tests.Dashboard;
 /// stand-ins. <c>statics</c> sets the served-customer statics as a department game leaves them, and
 /// <c>client</c> adjusts the leaderboard client (or its service) before it starts.
 /// </summary>
-public sealed class DashboardRig : IDisposable
+public sealed class DashboardRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
-
     public DashboardRig(Action<SaveStore>? prepare = null, Action? statics = null, Action<LeaderBoardManager>? client = null,
         Func<Runtime, ILeaderboardService>? service = null, DateTime? now = null, string? dataDir = null)
+        : base(dataDir: dataDir, withAudio: false, resetStaticsOnDispose: false)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = 1, DataDir = dataDir });
         if (now is { } at) ((VirtualWallClock)Rt.WallClock).Set(at);
         GameSetup.Install(Rt);
         foreach (string name in Departments.SceneNames)
@@ -34,26 +31,12 @@ public sealed class DashboardRig : IDisposable
         Frames(2);
     }
 
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public DashBoard Dash => Rt.Scenes.Active.Find(DashBoardBuilder.NodeName)!.GetComponent<DashBoard>()!;
     public DashBoardComponents Row(int d) => Dash._dashBoardComponents[d]!;
     public BadgeLook Floor(int d) => Dash.DashBoardOuterBatchImage[d]!;
     public CashManager Wallet => CashManager.Instance!;
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name)
+    public override void Tap(string name)
     {
         Rt.TapNamed(name);
         Frames(1);
@@ -72,11 +55,5 @@ public sealed class DashboardRig : IDisposable
     public void Spell(string letters)
     {
         foreach (char c in letters) Tap(c == ' ' ? NameKeyboard.SpaceName : NameKeyboard.KeyName(char.ToUpperInvariant(c)));
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
     }
 }

@@ -23,7 +23,7 @@ public sealed class HomeScriptTests
         string dir = GameProcess.TempDir();
         GameProcess.Result first = Run(dir, ScriptPath("home_first_run.txt"));
         Assert.True(first.ExitCode == 0, first.Stderr + first.Stdout);
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        string events = RunOutput.Analytics(dir);
         Assert.Contains("\"Setting_button\"", events);
         Assert.Contains("\"LanguageSelected3\"", events);
         Assert.Contains("\"spinwheel_openfromhome\"", events);
@@ -37,7 +37,7 @@ public sealed class HomeScriptTests
                                   File.ReadAllText(ScriptPath("home_second_run.txt")));
         GameProcess.Result again = Run(dir, second);
         Assert.True(again.ExitCode == 0, again.Stderr + again.Stdout);
-        events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        events = RunOutput.Analytics(dir);
         Assert.Contains("\"Update_PanelShowingTo_" + HomeSettings.AppVersion + "\"", events);
         Assert.Contains("\"RatingButton\"", events);
         Assert.Contains("\"Exit\"", events);

@@ -71,16 +71,7 @@ public sealed class DeliveryScriptRunTests
         GameProcess.Result peek = GameProcess.Run(["--headless", "--seed", Seed, "--scene", HomeDeliveryScene.Name, "--data-dir", dir,
             "--script", script]);
         Assert.True(peek.ExitCode == 0, peek.Stderr + peek.Stdout);
-        foreach (string line in File.ReadAllLines(Path.Combine(dir, "tillmore.log")))
-        {
-            int at = line.IndexOf(HousesLine, StringComparison.Ordinal);
-            if (at < 0) continue;
-            var houses = new List<int>();
-            foreach (string n in line[(at + HousesLine.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                houses.Add(int.Parse(n, CultureInfo.InvariantCulture));
-            return houses;
-        }
-        throw new InvalidOperationException("the scene did not say which houses it picked");
+        return RunOutput.NumbersAfter(dir, HousesLine) ?? throw new InvalidOperationException("the scene did not say which houses it picked");
     }
 
     [Fact]
@@ -96,9 +87,7 @@ public sealed class DeliveryScriptRunTests
         GameProcess.Result run = GameProcess.Run(["--headless", "--seed", Seed, "--scene", HomeDeliveryScene.Name, "--data-dir", dir,
             "--script", script], timeoutSeconds: 240);
         Assert.True(run.ExitCode == 0, File.ReadAllText(script) + run.Stderr + run.Stdout);
-        string events = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
-        Assert.Contains("\"Complete_HomeDelivery\"", events);
-        Assert.DoesNotContain("\"CloseFrom_HomeDelivery\"", events);
+        RunOutput.AssertPlayedToTheEnd(dir, "HomeDelivery");
         Directory.Delete(dir, recursive: true);
         Directory.Delete(peekDir, recursive: true);
     }

@@ -12,18 +12,16 @@ namespace Tillmore.Tests.MarketPanels;
 /// "CarParking" and "HomeDelivery" exist as empty stand-ins so loads can be seen. Unless a test says
 /// otherwise the tutorial is finished, so the market starts unlocked.
 /// </summary>
-public sealed class MarketRig : IDisposable
+public sealed class MarketRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     public const string SceneName = "Main";
     /// <summary>World spacing of the test cupboards: wide enough that a tap never lands on a neighbour.</summary>
     public const float CupboardSpacing = 1.6f;
 
     public MarketRig(Action<SaveStore>? prepare = null, Action<StoreRelatedDataClass>? configure = null,
         bool tutorialDone = true, string? dataDir = null, ulong seed = 1, bool withUpgrades = false)
+        : base(seed, dataDir, withAudio: false, inputFrames: false, resetStaticsOnDispose: false)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { DataDir = dataDir, Seed = seed });
         if (tutorialDone) Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
         // These tests check how the floor behaves while its tutorial runs.
         else GameManager.TutorialAvailable = true;
@@ -62,25 +60,12 @@ public sealed class MarketRig : IDisposable
         return c;
     }
 
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
     public GameManager Gm => GameManager.Instance ?? throw new InvalidOperationException("no market controller");
     public AdsController Ads => AdsController.Instance ?? throw new InvalidOperationException("no ads controller");
     public HouseAdSettings AdSettings => Ads.Service.Settings;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public int Cash => Store.GetInt(CashManager.CashKey);
     public bool RefillOpen => Gm.RefillStockPanel!.IsOpen;
     public bool RateOpen => Gm.RatePopUpObject!.IsOpen;
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(Dt);
-    }
-
-    /// <summary>Lets that much game time pass, in whole frames.</summary>
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name) => Rt.TapNamed(name);
 
     public bool Tappable(string name) => Rt.HitTester.TopNamed(name) != null;
 
@@ -116,11 +101,5 @@ public sealed class MarketRig : IDisposable
         WaitUntilTappable(HouseAdScreen.CloseName, 60f);
         Tap(HouseAdScreen.CloseName);
         Frames(2);
-    }
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
     }
 }

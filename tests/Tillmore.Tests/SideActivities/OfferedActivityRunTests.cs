@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Korv;
 using Korv.Tests;
@@ -19,32 +18,9 @@ public sealed class OfferedActivityRunTests
     private static GameProcess.Result Play(string dir, string script) =>
         GameProcess.Run(["--headless", "--seed", Seed, "--scene", "Main", "--data-dir", dir, "--script", script], timeoutSeconds: 240);
 
-    private static Dictionary<string, string> Dump(string dir)
-    {
-        GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
-        Assert.Equal(0, dump.ExitCode);
-        var values = new Dictionary<string, string>();
-        foreach (string line in dump.Stdout.Split('\n'))
-        {
-            string[] parts = line.TrimEnd('\r').Split('\t', 3);
-            if (parts.Length == 3) values[parts[0]] = parts[2];
-        }
-        return values;
-    }
+    private static int Coins(string dir) => RunOutput.Int(RunOutput.Store(dir), "Coin");
 
-    private static int Coins(string dir) => int.Parse(Dump(dir)["Coin"], CultureInfo.InvariantCulture);
-
-    private static string Events(string dir) => File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
-
-    private static string? LogLine(string dir, string start)
-    {
-        foreach (string line in File.ReadAllLines(Path.Combine(dir, "tillmore.log")))
-        {
-            int at = line.IndexOf(start, StringComparison.Ordinal);
-            if (at >= 0) return line[(at + start.Length)..];
-        }
-        return null;
-    }
+    private static string Events(string dir) => RunOutput.Analytics(dir);
 
     [Fact]
     public void Car_parking_from_the_offer_pays_twenty_coins_a_gate()
@@ -54,12 +30,12 @@ public sealed class OfferedActivityRunTests
         Assert.True(run.ExitCode == 0, run.Stderr + run.Stdout);
         Assert.Contains("\"ClickedOn_CarParking\"", Events(dir));
         Assert.Contains("\"Complete_CarParking\"", Events(dir));
-        string road = LogLine(dir, "car parking: road ") ?? throw new InvalidOperationException("no road was built");
+        string road = RunOutput.LogAfter(dir, "car parking: road ") ?? throw new InvalidOperationException("no road was built");
         int gates = 0;
         foreach (string piece in road.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (piece is "PieceGateDown" or "PieceGateUp") gates++;
         Assert.Equal(100 + 20 * gates, Coins(dir));
-        Assert.Equal("1", Dump(dir)[MarketControllerSettings.CarParkingTutorialKey]);
+        Assert.Equal("1", RunOutput.Store(dir)[MarketControllerSettings.CarParkingTutorialKey]);
         Directory.Delete(dir, recursive: true);
     }
 
@@ -72,7 +48,7 @@ public sealed class OfferedActivityRunTests
         Assert.Contains("\"ClickedOn_Cleaning\"", Events(dir));
         Assert.Contains("\"Complete_Cleaning\"", Events(dir));
         Assert.Equal(100 + 6 * 10, Coins(dir));
-        Assert.Equal("1", Dump(dir)[MarketControllerSettings.CleaningTutorialKey]);
+        Assert.Equal("1", RunOutput.Store(dir)[MarketControllerSettings.CleaningTutorialKey]);
         Directory.Delete(dir, recursive: true);
     }
 
@@ -91,9 +67,7 @@ public sealed class OfferedActivityRunTests
         File.WriteAllText(Path.Combine(peekDir, "peek.txt"), prefix + "frames 3\nquit\n");
         GameProcess.Result peek = Play(peekDir, Path.Combine(peekDir, "peek.txt"));
         Assert.True(peek.ExitCode == 0, peek.Stderr + peek.Stdout);
-        string houses = LogLine(peekDir, "home delivery: houses ") ?? throw new InvalidOperationException("the town picked no houses");
-        var picked = new List<int>();
-        foreach (string h in houses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) picked.Add(int.Parse(h, CultureInfo.InvariantCulture));
+        List<int> picked = RunOutput.NumbersAfter(peekDir, "home delivery: houses ") ?? throw new InvalidOperationException("the town picked no houses");
 
         string play = DeliveryScriptRunTests.PlayScript(DeliveryTown.Standard, picked);
         var drive = new StringBuilder();

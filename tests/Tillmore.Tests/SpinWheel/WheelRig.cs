@@ -10,16 +10,16 @@ namespace Tillmore.Tests.SpinWheel;
 /// form, the daily reward's panel put away), with helpers that play the wheel by taps: open it, wait for
 /// its video, watch the video to its end and let the wheel run out.
 /// </summary>
-public sealed class WheelRig : IDisposable
+public sealed class WheelRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     public const string DailyCloseName = "CloseButtonRewardPanel";
 
-    public WheelRig(ulong seed = 7, Action<SaveStore>? prepare = null)
+    public WheelRig(ulong seed = 7, Action<SaveStore>? prepare = null) : this(seed, prepare, GameProcess.TempDir()) { }
+
+    private WheelRig(ulong seed, Action<SaveStore>? prepare, string dataDir) : base(seed, dataDir, shutdownOnDispose: false)
     {
-        DataDir = GameProcess.TempDir();
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { DataDir = DataDir, Audio = Audio, Seed = seed });
+        DataDir = dataDir;
+        DirToDelete = dataDir;
         GameSetup.Install(Rt);
         Rt.Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
         Rt.Store.SetInt("InitialGameData", 1);
@@ -35,51 +35,16 @@ public sealed class WheelRig : IDisposable
     }
 
     public string DataDir { get; }
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
     public AdsController Ads => AdsController.Instance ?? throw new InvalidOperationException("no ads controller");
     public HouseAdSettings AdSettings => Ads.Service.Settings;
     public SpinWheelRandom Wheel => SpinWheelRandom.Instance ?? throw new InvalidOperationException("no wheel");
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public int Cash => Store.GetInt(CashManager.CashKey);
     public int Coin => Store.GetInt(CashManager.CoinKey);
     public StoreRelatedDataClass Config => ConfigManager.Instance!._storerelateddataObject;
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
+    public override void Tap(string name) => Tap(name, 0.4f);
 
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public void Tap(string name, float settle = 0.4f)
-    {
-        Rt.TapNamed(name);
-        Wait(settle);
-    }
-
-    public bool IsTappable(string name) => Rt.HitTester.TopNamed(name) != null;
-
-    public void Back(float settle = 0.4f)
-    {
-        Rt.Input.BeginFrame();
-        Rt.Input.PressKey(Key.Back);
-        Rt.Frame(Dt);
-        Rt.Input.ReleaseKey(Key.Back);
-        Wait(settle);
-    }
-
-    public void WaitUntil(Func<bool> condition, float timeout, string what)
-    {
-        int frames = (int)(timeout / Dt);
-        for (int i = 0; i < frames && !condition(); i++) Frames(1);
-        if (!condition()) throw new TimeoutException($"waited {timeout} s for {what}");
-    }
+    public void Back(float settle = 0.4f) => BackKey(settle);
 
     public void OpenFromHome() => Tap(SpinWheelButton.Name);
 
@@ -111,21 +76,5 @@ public sealed class WheelRig : IDisposable
             if (++frames > 60 * 60) throw new TimeoutException("the wheel never stopped");
         }
         return frames;
-    }
-
-    public int Count(string e)
-    {
-        int n = 0;
-        foreach (string x in Events) if (x == e) n++;
-        return n;
-    }
-
-    public void Dispose()
-    {
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
-        try { Directory.Delete(DataDir, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
     }
 }

@@ -32,15 +32,22 @@ public static class RuntimeInput
     /// A finger pressed at the window's centre, moved sideways by <paramref name="dxPerFrame"/> pixels on
     /// each of <paramref name="frames"/> frames, held still for <paramref name="restFrames"/> more, released.
     /// </summary>
-    public static void DragFromCentre(this Runtime rt, float dxPerFrame, int frames, int restFrames = 0)
+    public static void DragFromCentre(this Runtime rt, float dxPerFrame, int frames, int restFrames = 0) =>
+        rt.DragFrom(new Vector2(rt.WindowWidth / 2f, rt.WindowHeight / 2f), new Vector2(dxPerFrame, 0f), frames, restFrames);
+
+    /// <summary>
+    /// A finger pressed at a screen point, moved by <paramref name="stepPerFrame"/> pixels on each of
+    /// <paramref name="frames"/> frames, held still for <paramref name="restFrames"/> more, released.
+    /// </summary>
+    public static void DragFrom(this Runtime rt, Vector2 from, Vector2 stepPerFrame, int frames, int restFrames = 0)
     {
-        var at = new Vector2(rt.WindowWidth / 2f, rt.WindowHeight / 2f);
+        Vector2 at = from;
         rt.Input.BeginFrame();
         rt.Input.Press(at);
         rt.Frame(Dt);
         for (int i = 0; i < frames + restFrames; i++)
         {
-            if (i < frames) at.X += dxPerFrame;
+            if (i < frames) at += stepPerFrame;
             rt.Input.BeginFrame();
             rt.Input.MovePointer(at);
             rt.Frame(Dt);
@@ -51,13 +58,16 @@ public static class RuntimeInput
     }
 
     /// <summary>The back key pressed for one frame and released on the next.</summary>
-    public static void PressBack(this Runtime rt)
+    public static void PressBack(this Runtime rt) => rt.PressKeyOnce(Key.Back);
+
+    /// <summary>A key pressed for one frame and released on the next.</summary>
+    public static void PressKeyOnce(this Runtime rt, Key key)
     {
         rt.Input.BeginFrame();
-        rt.Input.PressKey(Key.Back);
+        rt.Input.PressKey(key);
         rt.Frame(Dt);
         rt.Input.BeginFrame();
-        rt.Input.ReleaseKey(Key.Back);
+        rt.Input.ReleaseKey(key);
         rt.Frame(Dt);
     }
 }

@@ -11,17 +11,15 @@ namespace Tillmore.Tests.Tutorial;
 /// save seeded as the home screen seeds a fresh install, the survivors made, then the market entered with
 /// its tutorial running, driven frame by frame (1/60 s) and tapped through the real hit-testing.
 /// </summary>
-public sealed class TutorialRig : IDisposable
+public sealed class TutorialRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     public const string Market = "Main";
 
     /// <param name="prepare">Writes the save after the first-run seeding, before the market is entered.</param>
     /// <param name="statics">Sets the run's statics, as a game scene leaves them.</param>
     public TutorialRig(ulong seed = 1, Action<SaveStore>? prepare = null, Action? statics = null, string? dataDir = null)
+        : base(seed, dataDir)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Seed = seed, DataDir = dataDir, Audio = Audio });
         GameSetup.Install(Rt);
         foreach (string name in new[] { "CarParking", "HomeDelivery", "Cleaning" })
             if (!Rt.Scenes.Exists(name)) Rt.Scenes.Register(name, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
@@ -33,37 +31,11 @@ public sealed class TutorialRig : IDisposable
         Frames(1);
     }
 
-    public VirtualAudioOut Audio { get; } = new();
-    public Runtime Rt { get; }
-    public SaveStore Store => Rt.Store;
-    public string ActiveScene => Rt.Scenes.ActiveName;
     public PlayerManager Pm => PlayerManager.Instance ?? throw new InvalidOperationException("no customer manager");
     public GameManager Gm => GameManager.Instance ?? throw new InvalidOperationException("no market controller");
     public IntroTutorialPanel Teacher => Pm.IntroTutorial!;
-    public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public List<PlayerController> Customers => Pm.playerControllerList;
     public float CameraX => Gm.MarketCamera!.Position.X;
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            Rt.Input.BeginFrame();
-            Rt.Frame(Dt);
-        }
-    }
-
-    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt - 1e-3f));
-
-    public bool WaitUntil(Func<bool> condition, float timeout)
-    {
-        for (float t = 0; t <= timeout; t += Dt)
-        {
-            if (condition()) return true;
-            Frames(1);
-        }
-        return condition();
-    }
 
     /// <summary>Whether a tap at the object's centre lands on it (nothing over it takes the tap).</summary>
     public bool Tappable(string name)
@@ -73,7 +45,7 @@ public sealed class TutorialRig : IDisposable
     }
 
     /// <summary>Taps the object of that name where a finger would, through whatever lies over it.</summary>
-    public void Tap(string name)
+    public override void Tap(string name)
     {
         Collider c = Rt.HitTester.TopNamed(name) ?? throw new InvalidOperationException($"nothing tappable named \"{name}\"");
         Rt.TapAt(Rt.HitTester.ScreenCenterOf(c));
@@ -100,16 +72,7 @@ public sealed class TutorialRig : IDisposable
 
     public int Plays(string clip) => Audio.Plays.Count(p => p.Clip.StartsWith(clip, StringComparison.Ordinal));
 
-    public int Count(string analyticsEvent) => Events.Count(e => e == analyticsEvent);
-
     public Vector2 CupboardFeet(int department) => Pm.CupboardSection[department]!.Node.Position;
 
     public bool Highlighted(int department) => Pm.CupboardSection[department]!.HighLighter!.ActiveInHierarchy;
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-        GameStatics.ResetForNewRun();
-    }
 }

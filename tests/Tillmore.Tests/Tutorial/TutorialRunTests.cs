@@ -19,30 +19,12 @@ public sealed class TutorialRunTests
         return run;
     }
 
-    private static Dictionary<string, string> Store(string dir)
-    {
-        GameProcess.Result dump = GameProcess.Run(["--dump-store", "--data-dir", dir]);
-        Assert.Equal(0, dump.ExitCode);
-        var values = new Dictionary<string, string>();
-        foreach (string line in dump.Stdout.Split('\n'))
-        {
-            string[] parts = line.TrimEnd('\r').Split('\t', 3);
-            if (parts.Length == 3) values[parts[0]] = parts[2];
-        }
-        return values;
-    }
-
-    private static List<string> Events(string dir) =>
-        File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => l.Split('"')[3]).ToList();
-
-    private static int Int(Dictionary<string, string> store, string key) => int.Parse(store[key], CultureInfo.InvariantCulture);
-
     [Fact]
     public void The_whole_tutorial_is_played_once_and_a_second_start_opens_the_market()
     {
         string dir = GameProcess.TempDir();
         Play(dir, "tutorial_whole.txt");
-        List<string> events = Events(dir);
+        List<string> events = RunOutput.EventNames(dir);
         // In order: begun, the refill, the grocery game finished, the bill paid, the upgrade, the end.
         string[] path = ["TutorialStart", "StoreRefillWithCash", "Finish_Grocery", "Complete_Bill", "StoreUpgrade_0_Level_2", "TutorialFinish"];
         int at = -1;
@@ -52,24 +34,24 @@ public sealed class TutorialRunTests
             Assert.True(next > at, $"\"{e}\" missing or out of order in: {string.Join(", ", events)}");
             at = next;
         }
-        Dictionary<string, string> store = Store(dir);
-        Assert.Equal(1, Int(store, "TutorialMain_v1"));
-        Assert.Equal(1, Int(store, "TutorialCounter"));
-        Assert.Equal(2, Int(store, "StoreUpgradeData0"));
-        Assert.Equal(1, Int(store, "CompleteRoundPlayed"));
+        Dictionary<string, string> store = RunOutput.Store(dir);
+        Assert.Equal(1, RunOutput.Int(store, "TutorialMain_v1"));
+        Assert.Equal(1, RunOutput.Int(store, "TutorialCounter"));
+        Assert.Equal(2, RunOutput.Int(store, "StoreUpgradeData0"));
+        Assert.Equal(1, RunOutput.Int(store, "CompleteRoundPlayed"));
         // The wallet: 1000 at the start, less the refill and the upgrade, plus what the customer paid.
-        int paid = Int(store, CashManager.TotalSaleKey);
+        int paid = RunOutput.Int(store, CashManager.TotalSaleKey);
         Assert.InRange(paid, 50, 300);
-        Assert.Equal(1000 - 100 - 800 + paid, Int(store, CashManager.CashKey));
+        Assert.Equal(1000 - 100 - 800 + paid, RunOutput.Int(store, CashManager.CashKey));
 
         GameProcess.Result again = Play(dir, "tutorial_second_start.txt", seed: 4);
         Assert.DoesNotContain("NextButtonTutorial", again.Stdout);
         Assert.DoesNotContain("IntroTutorial", again.Stdout);
         Assert.Contains("HomeButton", again.Stdout);
         Assert.Contains("UpgradeButton\t", again.Stdout);
-        Assert.Single(Events(dir), e => e == "TutorialStart");
+        Assert.Single(RunOutput.EventNames(dir), e => e == "TutorialStart");
         // No first-entry seeding either: the grocery keeps the stock its one tutorial customer used.
-        Assert.Equal(1, Int(Store(dir), "ScenePlayedCounter1"));
+        Assert.Equal(1, RunOutput.Int(RunOutput.Store(dir), "ScenePlayedCounter1"));
         Directory.Delete(dir, recursive: true);
     }
 
@@ -78,24 +60,24 @@ public sealed class TutorialRunTests
     {
         string dir = GameProcess.TempDir();
         Play(dir, "tutorial_quit_at_step4.txt");
-        Dictionary<string, string> left = Store(dir);
+        Dictionary<string, string> left = RunOutput.Store(dir);
         Assert.False(left.ContainsKey("TutorialMain_v1"));
-        Assert.Equal(0, Int(left, "ScenePlayedCounter1"));
-        Assert.Equal(900, Int(left, CashManager.CashKey));
-        Assert.Equal(1, Int(left, PlayerManager.TotalPlayerSpawnCountKey));
+        Assert.Equal(0, RunOutput.Int(left, "ScenePlayedCounter1"));
+        Assert.Equal(900, RunOutput.Int(left, CashManager.CashKey));
+        Assert.Equal(1, RunOutput.Int(left, PlayerManager.TotalPlayerSpawnCountKey));
 
         GameProcess.Result again = Play(dir, "tutorial_second_start.txt", seed: 4);
         // The teacher greets again: step 0, its Next button shown.
         Assert.Contains("NextButtonTutorial", again.Stdout);
-        Assert.Equal(2, Events(dir).Count(e => e == "TutorialStart"));
-        Dictionary<string, string> restarted = Store(dir);
+        Assert.Equal(2, RunOutput.EventNames(dir).Count(e => e == "TutorialStart"));
+        Dictionary<string, string> restarted = RunOutput.Store(dir);
         Assert.False(restarted.ContainsKey("TutorialMain_v1"));
         // The home screen tops the wallet up for the tutorial; the market empties the grocery shelf to
         // one customer's worth and brings a new tutorial customer into slot 0.
-        Assert.Equal(1000, Int(restarted, CashManager.CashKey));
-        Assert.Equal(2, Int(restarted, "ScenePlayedCounter1"));
-        Assert.Equal(0, Int(restarted, "CompleteRoundPlayed"));
-        Assert.Equal(2, Int(restarted, PlayerManager.TotalPlayerSpawnCountKey));
+        Assert.Equal(1000, RunOutput.Int(restarted, CashManager.CashKey));
+        Assert.Equal(2, RunOutput.Int(restarted, "ScenePlayedCounter1"));
+        Assert.Equal(0, RunOutput.Int(restarted, "CompleteRoundPlayed"));
+        Assert.Equal(2, RunOutput.Int(restarted, PlayerManager.TotalPlayerSpawnCountKey));
         Assert.True(CustomerRecords.TryParse(restarted[CustomerRecords.Key(0)], out PlayerControllerData? r, out string problem), problem);
         Assert.Equal([1, 0], r!.SectionToVisitPending);
         Assert.Empty(r.VisitedSection);

@@ -9,15 +9,13 @@ namespace Tillmore.Tests.Upgrades;
 /// stand-in that writes down every call. Department n + 1 costs (n + 1) × 100 cash / × 10 coins for
 /// level 2 and three times that for level 3, so a price names its tab.
 /// </summary>
-public sealed class UpgradeRig : IDisposable
+public sealed class UpgradeRig : HeadlessRun
 {
-    public const float Dt = 1f / 60f;
     public const string SceneName = "Upgrades";
 
     public UpgradeRig(int cash = 1000, int coin = 500, bool tutorial = false)
+        : base(inputFrames: false, resetStaticsOnDispose: false)
     {
-        GameStatics.ResetForNewRun();
-        Rt = new Runtime(new RuntimeOptions { Audio = Audio });
         Rt.Store.SetInt(CashManager.CashKey, cash);
         Rt.Store.SetInt(CashManager.CoinKey, coin);
         Market.isTutorialNeeded = tutorial;
@@ -34,9 +32,6 @@ public sealed class UpgradeRig : IDisposable
         Frames(2);
     }
 
-    public Runtime Rt { get; }
-    public VirtualAudioOut Audio { get; } = new();
-
     /// <summary>The button click and upgrade chimes played since the last clear, in order.</summary>
     public string PanelSounds()
     {
@@ -46,17 +41,10 @@ public sealed class UpgradeRig : IDisposable
                 names.Add(p.Clip.StartsWith("UpgradeSoundR", StringComparison.Ordinal) ? "UpgradeSoundR" : p.Clip);
         return string.Join(",", names);
     }
-    public SaveStore Store => Rt.Store;
+
     public RecordingMarket Market { get; } = new();
     public UpgradeManager Upgrades => UpgradeManager.Instance ?? throw new InvalidOperationException("no upgrade controller");
     public CashManager Wallet => CashManager.Instance ?? throw new InvalidOperationException("no wallet");
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Rt.Frame(Dt);
-    }
-
-    public void Tap(string name) => Rt.TapNamed(name);
 
     public void Tap(string name, int index) => Rt.TapNamed(UpgradePanelBuilder.Indexed(name, index));
 
@@ -72,12 +60,6 @@ public sealed class UpgradeRig : IDisposable
     public bool PanelOpen => Upgrades.UpgradePanel!.IsOpen;
 
     public int Level(int n) => Store.GetInt(UpgradeManager.LevelKey(n));
-
-    public void Dispose()
-    {
-        Rt.Shutdown();
-        Rt.Dispose();
-    }
 }
 
 /// <summary>The market's side of an upgrade, recorded as lines in call order.</summary>
