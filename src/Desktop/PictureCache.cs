@@ -15,6 +15,8 @@ internal sealed class PictureCache : IDisposable
 {
     private const float Supersample = 2f;
     private const float AnimatedSupersample = 1.4f;
+    /// <summary>The largest side a kept picture may take in the atlas, in pixels.</summary>
+    private const int LargeSide = PictureAtlas.Side / 2;
     private const int PaddingPixels = 3;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
@@ -52,7 +54,10 @@ internal sealed class PictureCache : IDisposable
         // cost more than it shows.
         float scale = onScreen * (info.Animated ? AnimatedSupersample : Supersample);
         if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
-        if (info.Width * scale > PictureAtlas.Side / 4 || info.Height * scale > PictureAtlas.Side / 4) return false;
+        // A picture as large as the screen (a scene's backdrop) is kept at the screen's own grain: drawn
+        // straight every frame it would cost most of the frame, and it is too large to keep finer.
+        if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) scale = onScreen;
+        if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) return false;
 
         if (!_entries.TryGetValue(d, out Entry? e))
         {
