@@ -43,6 +43,9 @@ public sealed class SideActivitySpeechTests
         Assert.True(GameManager.Restriction);
         Assert.True(panel.CatchesTaps);
         Assert.False(rig.Pm.WalletDisplay!.ActiveSelf);
+        // The teacher stands where the home and upgrade buttons are: they make way for her.
+        Assert.False(rig.Gm.HomeButtonImg!.ActiveSelf);
+        Assert.False(rig.Gm.UpgradeButtonImg!.ActiveSelf);
 
         // In, typed one letter a frame, then the wait after it: the whole speech is on screen by then.
         string speech = SpeechOf(task);

@@ -47,7 +47,9 @@ public partial class PlayerManager
     {
         IntroTutorialPanel panel = IntroTutorial!;
         WalletDisplay?.SetActive(false);
-        GameManager.Instance?.HomeButtonImg?.SetActive(false);
+        // The home button goes as the speech asks; the upgrade button too, as the teacher stands where it
+        // is and the floor's buttons wait for the offered activity anyway.
+        GameManager.Instance?.ShowFloorButtons(false);
         GameManager.Restriction = true;
         panel.CatchesTaps = true;
         panel.NextButtonTutorial.Interactable = false;
