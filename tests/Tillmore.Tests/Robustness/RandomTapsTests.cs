@@ -9,8 +9,8 @@ using Xunit;
 namespace Tillmore.Tests.Robustness;
 
 /// <summary>
-/// A child let loose on every scene: taps, drags and back presses at random places and moments for a
-/// minute of game time. Nothing may throw, and the save must stay readable, whatever is pressed when.
+/// A child let loose on every scene: taps, drags and back presses at random places and moments for one
+/// to two minutes of game time. Nothing may throw, and the save must stay readable, whatever is pressed when.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class RandomTapsTests
@@ -20,6 +20,9 @@ public sealed class RandomTapsTests
         "Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy",
         "CarParking", "HomeDelivery", "Cleaning",
     };
+
+    private static readonly HashSet<string> TapGameManagerScenes =
+        ["Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
 
     /// <summary>One minute of random input: mostly taps, some drags held over several frames, a few back presses.</summary>
     private static void Monkey(Runtime rt, int seed, Func<bool> reenter, int frames = 3600)
@@ -70,7 +73,9 @@ public sealed class RandomTapsTests
             rig.Enter(scene);
             visits++;
             return true;
-        });
+        }, frames: 6600);
+        // The serving game's clock runs out within the run, so its ending (whatever was served) ran too.
+        if (TapGameManagerScenes.Contains(scene)) Assert.True(visits > 1 || rig.ActiveScene == SceneRig.Market, "the game never ended");
         foreach (int slot in new[] { 0 })
             if (rig.Store.HasKey(CustomerRecords.Key(slot)))
                 Assert.True(CustomerRecords.TryParse(rig.RecordText(slot), out _, out string problem), problem);
