@@ -24,6 +24,14 @@ public sealed class RandomTapsTests
     private static readonly HashSet<string> TapGameManagerScenes =
         ["Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
 
+    // String hash codes change from run to run; the input must be the same every run.
+    private static int StableSeed(string scene)
+    {
+        int seed = 17;
+        foreach (char c in scene) seed = seed * 31 + c;
+        return seed;
+    }
+
     /// <summary>One minute of random input: mostly taps, some drags held over several frames, a few back presses.</summary>
     private static void Monkey(Runtime rt, int seed, Func<bool> reenter, int frames = 3600)
     {
@@ -65,7 +73,7 @@ public sealed class RandomTapsTests
         rig.Serve(SceneRig.Customer(0, [1, 2, 3, 4, 5, 6, 7, 8, 9, 0], [2, 4], [120, 90]));
         rig.Enter(scene);
         int visits = 1;
-        Monkey(rig.Rt, scene.GetHashCode(StringComparison.Ordinal), () =>
+        Monkey(rig.Rt, StableSeed(scene), () =>
         {
             // Left for the market (won, closed or paid): in again with the same customer, a few times.
             if (rig.ActiveScene != SceneRig.Market || rig.Rt.Scenes.IsLoadPending || visits >= 4) return false;
