@@ -23,8 +23,6 @@ public sealed class MarketRig : HeadlessRun
         : base(seed, dataDir, withAudio: false, inputFrames: false, resetStaticsOnDispose: false)
     {
         if (tutorialDone) Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
-        // These tests check how the floor behaves while its tutorial runs.
-        else GameManager.TutorialAvailable = true;
         prepare?.Invoke(Rt.Store);
         foreach (string other in new[] { "Home", "CarParking", "HomeDelivery" })
             Rt.Scenes.Register(other, scene => scene.CreateNode("Main Camera").AddComponent<Camera>());

@@ -15,14 +15,16 @@ namespace Tillmore.Tests.Robustness;
 [Collection("GameStatics")]
 public sealed class RandomTapsTests
 {
-    public static TheoryData<string> GameScenes() => new()
+    // Every scene the market leads to: the counter, the nine departments' games and the side activities.
+    public static TheoryData<string> GameScenes()
     {
-        "Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy",
-        "CarParking", "HomeDelivery", "Cleaning",
-    };
-
-    private static readonly HashSet<string> TapGameManagerScenes =
-        ["Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
+        var scenes = new TheoryData<string>();
+        foreach (string department in Departments.SceneNames) scenes.Add(department);
+        scenes.Add(CarParkingScene.Name);
+        scenes.Add(HomeDeliveryScene.Name);
+        scenes.Add(CleaningScene.Name);
+        return scenes;
+    }
 
     // String hash codes change from run to run; the input must be the same every run.
     private static int StableSeed(string scene)
@@ -83,7 +85,7 @@ public sealed class RandomTapsTests
             return true;
         }, frames: 6600);
         // The serving game's clock runs out within the run, so its ending (whatever was served) ran too.
-        if (TapGameManagerScenes.Contains(scene)) Assert.True(visits > 1 || rig.ActiveScene == SceneRig.Market, "the game never ended");
+        if (Array.IndexOf(Departments.SceneNames, scene) > 0) Assert.True(visits > 1 || rig.ActiveScene == SceneRig.Market, "the game never ended");
         foreach (int slot in new[] { 0 })
             if (rig.Store.HasKey(CustomerRecords.Key(slot)))
                 Assert.True(CustomerRecords.TryParse(rig.RecordText(slot), out _, out string problem), problem);

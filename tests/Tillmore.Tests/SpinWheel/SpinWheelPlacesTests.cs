@@ -61,7 +61,6 @@ public sealed class SpinWheelPlacesTests
     public void The_market_wheel_button_waits_for_the_market_tutorial()
     {
         using var rig = new WheelRig(prepare: s => s.DeleteKey(MarketControllerSettings.TutorialMainKey));
-        GameManager.TutorialAvailable = true;
         rig.GoToMarket();
         Assert.True(GameManager.Instance!.isTutorialNeeded);
         Assert.False(rig.IsTappable(W.MarketButtonName));

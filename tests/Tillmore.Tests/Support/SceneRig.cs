@@ -15,12 +15,10 @@ public abstract class SceneRig : HeadlessRun
 
     protected SceneRig(ulong seed) : base(seed) { }
 
-    /// <summary>A finished market tutorial, or one still running in a build that has it (a game's guided
-    /// mode belongs to the market tutorial).</summary>
+    /// <summary>A finished market tutorial, or one still running (a game's guided mode belongs to it).</summary>
     protected void SetTutorial(bool done)
     {
         if (done) Store.SetInt(TutorialKey, 1);
-        else GameManager.TutorialAvailable = true;
     }
 
     /// <summary>Makes "Main" a bare stand-in, the survivors in the first scene, and runs one frame.</summary>

@@ -36,8 +36,6 @@ public sealed class CarParkingCar : Component, ITriggerHandler
     /// <summary>How many horns the car has sounded (the waiting test counts them).</summary>
     public int HornCount { get; private set; }
 
-    private bool _arrivedAtExit;
-
     internal static void ResetStatics() => Instance = null;
 
     protected override void Awake() => Instance = this;
@@ -49,11 +47,6 @@ public sealed class CarParkingCar : Component, ITriggerHandler
 
     protected override void Update()
     {
-        if (_arrivedAtExit)
-        {
-            _arrivedAtExit = false;
-            ReachExit();
-        }
         if (!isMoving || TargetTransform == null) return;
         Vector2 at = Node.Position, target = TargetTransform.Position;
         Vector2 d = target - at;
@@ -135,9 +128,7 @@ public sealed class CarParkingCar : Component, ITriggerHandler
                 break;
             case ParkingZoneTag.Exit:
                 isInTrigger = true;
-                // The finish hides the close button, and a collider switched off while the physics is
-                // still reporting contacts would upset its pass: the arrival is handled next frame.
-                _arrivedAtExit = true;
+                ReachExit();
                 break;
         }
     }

@@ -27,7 +27,6 @@ public sealed class DeliveryPointsCollisionDetection : Component, ITriggerHandle
     /// <summary>The parcel reached this house's door.</summary>
     public bool IsDelivered { get; private set; }
 
-    private bool _pendingArrival;
     private bool _arrived;
     private Node? _parcel;
     private float _hopLength;
@@ -42,25 +41,16 @@ public sealed class DeliveryPointsCollisionDetection : Component, ITriggerHandle
 
     protected override void OnDisable()
     {
-        _pendingArrival = false;
         MiniMapDestinationObject?.SetActive(false);
     }
 
     public void OnTriggerEnter2D(Collider other)
     {
         if (_arrived || ObjectTag.Of(other) != ObjectTag.Player) return;
-        // Handled after the physics step: switching the trigger off in the middle of it is not safe.
-        _pendingArrival = true;
+        Arrive();
     }
 
     public void OnTriggerExit2D(Collider other) { }
-
-    protected override void LateUpdate()
-    {
-        if (!_pendingArrival) return;
-        _pendingArrival = false;
-        Arrive();
-    }
 
     private void Arrive()
     {

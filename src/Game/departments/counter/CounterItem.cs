@@ -37,22 +37,11 @@ public sealed class CounterItem : Component, ITriggerHandler
     public void OnTriggerEnter2D(Collider other)
     {
         if (isRead || scannermachine == null || other != scannermachine.DetectorCollider) return;
-        // The physics pass is still reporting overlaps: switching colliders off inside it would change the
-        // lists it walks, so the read itself happens at the start of the next frame.
         isRead = true;
-        _readPending = true;
-    }
-
-    protected override void Update()
-    {
-        if (!_readPending) return;
-        _readPending = false;
         Read();
     }
 
     public void OnTriggerExit2D(Collider other) { }
-
-    private bool _readPending;
 
     private void Read()
     {

@@ -180,7 +180,7 @@ public sealed partial class CounterManager
         yield return EndScreenWait;
 
         AdsController? ads = AdsController.Instance;
-        if (IsMarketTutorialDone(Store) && ads != null && ads.IsFullScreenAdsAvailable())
+        if (MarketTutorial.IsFinished(Store) && ads != null && ads.IsFullScreenAdsAvailable())
         {
             yield return AdWait;
             ads.ShowInterstitialAd();

@@ -90,7 +90,7 @@ public sealed partial class CounterManager : Component
     private void SetUp()
     {
         isTutorialNeeded = !Store.HasKey(CounterSettings.TutorialKey);
-        CloseButtonObject?.SetActive(IsMarketTutorialDone(Store));
+        CloseButtonObject?.SetActive(MarketTutorial.IsFinished(Store));
 
         TotalBillAmount = 0;
         _shownBill = 0;
@@ -139,8 +139,6 @@ public sealed partial class CounterManager : Component
             PrintBill();
         }
     }
-
-    public static bool IsMarketTutorialDone(SaveStore store) => MarketTutorial.IsFinished(store);
 
     private int SumOfPrices()
     {

@@ -46,7 +46,7 @@ public static class CounterScene
         manager.CloseButtonObject = close.Node;
         SaveStore store = scene.Runtime.Store;
         // During the market tutorial the counter is part of the lesson: it cannot be left.
-        ExitScreen.Create(scene, () => !manager.isGameCompleted && !manager.isClosed && CounterManager.IsMarketTutorialDone(store));
+        ExitScreen.Create(scene, () => !manager.isGameCompleted && !manager.isClosed && MarketTutorial.IsFinished(store));
         FontAnimation.Create(scene);
         CounterEndScreen.Build(scene, manager);
     }

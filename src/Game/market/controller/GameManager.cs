@@ -64,7 +64,6 @@ public partial class GameManager : Component
     {
         Instance = null;
         Restriction = true;
-        TutorialAvailable = true;
     }
 
     protected override void Awake()
@@ -85,13 +84,6 @@ public partial class GameManager : Component
 
     /// <summary>True once the market's start has run for this scene.</summary>
     public bool Prepared { get; private set; }
-
-    /// <summary>
-    /// Whether this build has the market tutorial (it does). A run that switches it off starts a new player
-    /// on an open market: a tutorial that cannot run must not leave the floor locked. Nothing is saved about
-    /// it, so a build with the tutorial still shows it to a player who never finished it.
-    /// </summary>
-    public static bool TutorialAvailable = true;
 
     /// <summary>Runs the market's start unless it already ran (the customer manager needs it first).</summary>
     public void EnsurePrepared()
@@ -115,7 +107,7 @@ public partial class GameManager : Component
                 um.SetUpgradeValuesFromData(n, data.upgradevalue[n].ValuationCash, data.upgradevalue[n].ValuationCoin);
         }
 
-        if (Store.HasKey(S.TutorialMainKey) || !TutorialAvailable) isTutorialNeeded = false;
+        if (Store.HasKey(S.TutorialMainKey)) isTutorialNeeded = false;
         else
         {
             if (PlayerManager.Tutorialindex < 0)
