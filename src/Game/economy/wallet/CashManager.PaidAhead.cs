@@ -23,14 +23,15 @@ public sealed partial class CashManager
         if (value <= 0) return;
         if (coin)
         {
-            CoinCount += value;
+            // From the saved balance: a wallet not shown yet has not read it.
+            CoinCount = Store.GetInt(CoinKey) + value;
             Store.SetInt(CoinKey, CoinCount);
             _coinUnshown += value;
             Leaderboard?.UpdateRank();
             return;
         }
         Store.SetInt(TotalSaleKey, Store.GetInt(TotalSaleKey) + value);
-        CashCount += value;
+        CashCount = Store.GetInt(CashKey) + value;
         Store.SetInt(CashKey, CashCount);
         _cashUnshown += value;
         Leaderboard?.UpdateLeaderBoard(Store.GetInt(TotalSaleKey));
