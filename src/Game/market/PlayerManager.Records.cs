@@ -66,7 +66,8 @@ public partial class PlayerManager
     /// <summary>
     /// Takes a leaving customer out of the records: out of the list, its look back into the pool, and every
     /// customer behind it moved up one slot and saved there, so the slots stay 0..n−1 with no record past
-    /// the end. The customer's object is left alone: it may still be walking out.
+    /// the end. The customer's object is left alone: it may still be walking out. The served customer's
+    /// slot follows its customer.
     /// </summary>
     public void RemoveExitPlayerDataWithName(PlayerController removeableplayercontroller)
     {
@@ -87,6 +88,9 @@ public partial class PlayerManager
             SavePlayerData(j);
         }
         CustomerRecords.Delete(RecordStore, playerControllerList.Count);
+        // The served customer is known by its slot; one leaving ahead of it moves it up a slot, so the
+        // purchase and the bill still go on the record of the customer the player tapped.
+        if (i < LastSelectedPlayerID) LastSelectedPlayerID -= 1;
     }
 
     /// <summary>True when the slot holds a usable record (an unusable one is logged and deleted here).</summary>

@@ -6,7 +6,8 @@ namespace Tillmore.Tests.Counter;
 
 /// <summary>
 /// Paying at the counter: the customer's goods on the belt, the bill they add up to, the notes thrown
-/// for it and the wallet credited note by note; the customer's record changes only with the first note.
+/// for it, the bill saved in the wallet with the first note and shown note by note; the customer's record
+/// changes only with the first note.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class CounterPaymentTests
@@ -139,8 +140,11 @@ public sealed class CounterPaymentTests
         fifty.OnPointerDown(default);
         rig.Wait(1.5f);
 
-        Assert.Equal(CashBefore + 50, rig.Store.GetInt(CashManager.CashKey));
-        Assert.Equal(SaleBefore + 50, rig.Store.GetInt(CashManager.TotalSaleKey));
+        // The first note pays the whole bill into the save, once; the wallet shows this note's 50, once.
+        Assert.Equal(CashBefore + 370, rig.Store.GetInt(CashManager.CashKey));
+        Assert.Equal(SaleBefore + 370, rig.Store.GetInt(CashManager.TotalSaleKey));
+        Assert.Equal((CashBefore + 50).ToString(), CashManager.Instance!.CashText!.Text);
+        Assert.Equal(370 - 50, CashManager.Instance.CashUnshown);
         Assert.Equal(4, rig.Counter.CurrencyToCollect);
         Assert.False(rig.Counter.isGameCompleted);
     }

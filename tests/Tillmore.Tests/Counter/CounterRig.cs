@@ -12,7 +12,8 @@ namespace Tillmore.Tests.Counter;
 /// </summary>
 public sealed class CounterRig : SceneRig
 {
-    public CounterRig(Action<SaveStore>? prepare = null, bool tutorialDone = true, ulong seed = 1) : base(seed)
+    public CounterRig(Action<SaveStore>? prepare = null, bool tutorialDone = true, ulong seed = 1, string? dataDir = null,
+        bool killed = false) : base(seed, dataDir, killed)
     {
         SetTutorial(tutorialDone);
         prepare?.Invoke(Store);

@@ -104,7 +104,7 @@ public sealed class DailyRewardTests
     [InlineData(1, CashManager.CoinKey)]
     [InlineData(3, CashManager.CoinKey)]   // day 4 pays coins
     [InlineData(6, CashManager.CashKey)]   // day 7 pays cash
-    public void A_claim_pays_the_configured_prize_into_its_own_balance_after_the_treasure_box(int index, string balanceKey)
+    public void A_claim_pays_the_configured_prize_into_its_own_balance_and_the_treasure_box_shows_it(int index, string balanceKey)
     {
         using var rig = new DailyRig(Evening, Claimed(index, Evening.AddDays(-2)));
         string otherKey = balanceKey == CashManager.CashKey ? CashManager.CoinKey : CashManager.CashKey;
@@ -112,8 +112,9 @@ public sealed class DailyRewardTests
         int prize = DailyRig.Prizes[index];
 
         rig.Tap(DailyRewardSettings.ClaimButtonName);
-        // Claimed at once, paid when the box has played (1 + 2.5 + 1.5 + 0.2 s).
+        // Claimed and paid at once; the wallet counts it up when the box has played (1 + 2.5 + 1.5 + 0.2 s).
         Assert.True(Has(rig.Store, index));
+        Assert.Equal(before + prize, rig.Store.GetInt(balanceKey));
         Assert.True(DailyRewardDate.TryRead(rig.Store.GetString(DailyRewardSettings.LastDayKey), out DateTime claimedAt));
         Assert.InRange((rig.Now - claimedAt).TotalSeconds, 0, 2);
         Assert.Contains(DailyRewardSettings.ClaimEventPrefix + index, rig.Events);
@@ -121,7 +122,8 @@ public sealed class DailyRewardTests
         Assert.True(rig.Daily.TreasureBox[index % 2]!.ActiveSelf);
         Assert.False(rig.Daily.TreasureBox[1 - index % 2]!.ActiveSelf);
         rig.Wait(4.4f);
-        Assert.Equal(before, rig.Store.GetInt(balanceKey));
+        TextRenderer counted = (balanceKey == CashManager.CashKey ? rig.Daily.Wallet!.CashText : rig.Daily.Wallet!.CoinText)!;
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), counted.Text);
         Assert.Equal("+" + prize, rig.Daily.TreasureBoxStripText[index % 2]!.Text);
         rig.Wait(0.6f);
 

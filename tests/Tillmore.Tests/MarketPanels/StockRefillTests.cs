@@ -204,10 +204,10 @@ public sealed class StockRefillTests
         var steps = 0;
         using var rig = new MarketRig(s => s.SetInt(CashManager.CashKey, 100), ThreeLevels, tutorialDone: false);
         rig.Gm.AdvanceTutorial = () => steps++;
-        // The tutorial's first entry leaves the grocery one customer short of empty.
-        Assert.Equal(2, rig.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+        // The tutorial's first entry leaves the grocery shelf empty for its level's limit (3 here).
+        Assert.Equal(3, rig.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+        Assert.True(rig.Gm.IsOutOfStock(1));
         Assert.True(GameManager.Restriction);
-        rig.Gm.HowManyTimeUserPlayed[1] = 3;
 
         rig.Gm.FillStock(1);
         rig.Frames(20);

@@ -16,22 +16,38 @@ public sealed class WheelRig : HeadlessRun
 
     public WheelRig(ulong seed = 7, Action<SaveStore>? prepare = null) : this(seed, prepare, GameProcess.TempDir()) { }
 
-    private WheelRig(ulong seed, Action<SaveStore>? prepare, string dataDir) : base(seed, dataDir, shutdownOnDispose: false)
+    private WheelRig(ulong seed, Action<SaveStore>? prepare, string dataDir, bool restart = false) : base(seed, dataDir, shutdownOnDispose: false)
     {
         DataDir = dataDir;
         DirToDelete = dataDir;
         GameSetup.Install(Rt);
-        Rt.Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
-        Rt.Store.SetInt("InitialGameData", 1);
-        Rt.Store.SetInt("LanguageSelected", 0);
-        Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
-        Rt.Store.SetInt(CashManager.CashKey, 1000);
-        Rt.Store.SetInt(CashManager.CoinKey, 500);
+        if (!restart) Seed(Rt.Store);
         prepare?.Invoke(Rt.Store);
         new GameDefinition().EnterFirstScene(Rt, null);
         Frames(1);
         Wait(0.5f);
         if (IsTappable(DailyCloseName)) Tap(DailyCloseName);
+    }
+
+    /// <summary>
+    /// Ends this run as a killed process does (no quit) and starts the next one on the same save, which
+    /// it keeps as it is.
+    /// </summary>
+    public WheelRig Killed()
+    {
+        DirToDelete = null;
+        Dispose();
+        return new WheelRig(7, null, DataDir, restart: true);
+    }
+
+    private static void Seed(SaveStore store)
+    {
+        store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
+        store.SetInt("InitialGameData", 1);
+        store.SetInt("LanguageSelected", 0);
+        store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
+        store.SetInt(CashManager.CashKey, 1000);
+        store.SetInt(CashManager.CoinKey, 500);
     }
 
     public string DataDir { get; }

@@ -13,7 +13,10 @@ public abstract class SceneRig : HeadlessRun
     public const string Market = "Main";
     public const string TutorialKey = "TutorialMain_v1";
 
-    protected SceneRig(ulong seed) : base(seed) { }
+    /// <param name="dataDir">Where the save lives; null keeps it in memory.</param>
+    /// <param name="killed">True ends the run without its quit, as a process killed away does.</param>
+    protected SceneRig(ulong seed, string? dataDir = null, bool killed = false)
+        : base(seed, dataDir, shutdownOnDispose: !killed) { }
 
     /// <summary>A finished market tutorial, or one still running (a game's guided mode belongs to it).</summary>
     protected void SetTutorial(bool done)

@@ -126,13 +126,24 @@ public sealed partial class CounterManager
         HandOnMoney.SetActive(true);
     }
 
-    /// <summary>A note was picked up: the first one books the counter visit; each pays into the wallet.</summary>
+    /// <summary>
+    /// A note was picked up. The first one books the counter visit and pays the whole bill in the same
+    /// frame, and from then on the counter cannot be left: a game closed or killed halfway through the
+    /// notes has the customer gone and all its money in the wallet, never part of it. Each note then
+    /// shows its own value flying in.
+    /// </summary>
     public void CollectAmount(int amountindex)
     {
+        CashManager? wallet = CashManager.Instance;
         if (!isanycashcollected)
         {
             isanycashcollected = true;
             PlayerManager.SaveDepartmentData(CounterSettings.Department, 0);
+            int bill = NotesTotal();
+            if (CashManager.PayNowInto(wallet, Store, bill, coin: false) == null)
+                Log.Warn($"counter: no wallet in the scene; the bill of {bill} goes straight into the saved cash");
+            CloseButtonObject?.SetActive(false);
+            if (ExitScreen.Instance is { isOn: true } exit && !exit.IsDestroyed) exit.NoExitScene();
         }
         RestartHints();
         HandOnMoney?.SetActive(false);
@@ -140,13 +151,22 @@ public sealed partial class CounterManager
         AudioPlayer.Instance?.PlayClip(ClipName.Paper);
         CurrencyToCollect--;
         int value = amountindex >= 0 && amountindex < notes.Length ? notes[amountindex] : 0;
-        CashManager? wallet = CashManager.Instance;
-        if (wallet != null && value > 0) wallet.CashData(value);
-        else if (wallet == null) Log.Warn($"counter: no wallet in the scene; a note of {value} is not paid");
+        if (wallet != null && !wallet.IsDestroyed) wallet.ShowPaid(value, coin: false);
         if (CurrencyToCollect > 0) return;
         MoneyPending = false;
         StartEnding();
     }
+
+    /// <summary>What the notes the customer throws add up to (the bill, less anything below the smallest note).</summary>
+    public int NotesTotal()
+    {
+        int sum = 0;
+        for (int i = 0; i < notes.Length; i++) sum += notes[i] * noteCounter[i];
+        return sum;
+    }
+
+    /// <summary>The counter may be left: not finished, not already closing, and no note picked up yet.</summary>
+    public bool CanLeave => !isGameCompleted && !isClosed && !isanycashcollected;
 
     private void StartEnding()
     {
@@ -189,10 +209,13 @@ public sealed partial class CounterManager
         Runtime.Scenes.LoadScene(GameClose.MarketScene);
     }
 
-    /// <summary>Bound to the close button and the exit popup's "yes"; a finished counter can no longer be left.</summary>
+    /// <summary>
+    /// Bound to the close button and the exit popup's "yes". Once the customer has started paying the
+    /// counter is no longer left: the notes on the counter are its money.
+    /// </summary>
     public void CloseButton()
     {
-        if (isGameCompleted || isClosed) return;
+        if (!CanLeave) return;
         isClosed = true;
         StopRoutine(HintRoutine);
         GameClose.Close(Runtime, GameCloseTable.CheckoutCounter);

@@ -45,8 +45,9 @@ public static class CounterScene
         close.Node.GetRequired<ButtonLook>().IconSize = CounterSettings.CloseIconSize;
         manager.CloseButtonObject = close.Node;
         SaveStore store = scene.Runtime.Store;
-        // During the market tutorial the counter is part of the lesson: it cannot be left.
-        ExitScreen.Create(scene, () => !manager.isGameCompleted && !manager.isClosed && MarketTutorial.IsFinished(store));
+        // During the market tutorial the counter is part of the lesson, and once paying has begun the
+        // notes must all be picked up: it cannot be left then.
+        ExitScreen.Create(scene, () => manager.CanLeave && MarketTutorial.IsFinished(store));
         FontAnimation.Create(scene);
         CounterEndScreen.Build(scene, manager);
     }

@@ -27,6 +27,12 @@ public sealed partial class DailyRewardManager
         AudioPlayer.Instance?.PlayClip(ClipName.ButtonV);
         Store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(Runtime.WallClock.Now));
         Store.SetInt(DailyRewardSettings.ClaimedKeyPrefix + currentdayclaim.ToString(CultureInfo.InvariantCulture), 1);
+        // Paid in the frame it is claimed: the treasure box only shows money already in the wallet, so a
+        // window closed while the box plays loses nothing.
+        int amount = GiftValue[Math.Clamp(currentdayclaim, 0, Days - 1)];
+        bool coin = currentdayclaim % 2 != 0;
+        if (CashManager.PayNowInto(Wallet ?? CashManager.Instance, Store, amount, coin) == null)
+            Log.Warn("daily reward: no wallet in this scene; the gift of day " + (currentdayclaim + 1) + " (" + amount + ") goes straight into the saved balance");
         StartRoutine(PlayTreasureBox(), DailyRewardSettings.PlayTreasureBoxRoutine);
     }
 
@@ -85,15 +91,10 @@ public sealed partial class DailyRewardManager
         TreasureboxScreen?.SetActive(false);
         yield return CloseWait;
 
-        // 5. The wallet takes it and counts it up.
-        if (wallet == null)
+        // 5. The wallet counts up what the claim has already paid.
+        if (wallet != null)
         {
-            Log.Warn("daily reward: no wallet in this scene; the gift of day " + (currentdayclaim + 1) + " (" + amount + ") cannot be paid");
-        }
-        else
-        {
-            if (kind == CoinKind) wallet.CoinData(amount);
-            else wallet.CashData(amount);
+            wallet.ShowPaid(amount, kind == CoinKind);
             fly?.Play();
         }
         _claiming = false;

@@ -10,7 +10,7 @@ namespace Korv;
 /// video is loaded and plays it; the granted reward spins the wheel at once. It turns at full speed for a
 /// while, then slows at a random rate, and the segment under the pointer when it stops pays its prize:
 /// coins on even segments, cash on odd ones. The close button stays away from the start of a spin until
-/// its prize is paid.
+/// its prize is paid, and a spin cut short by the game ending is offered again, free, at the next opening.
 /// </summary>
 public sealed class SpinWheelRandom : Component
 {
@@ -92,12 +92,22 @@ public sealed class SpinWheelRandom : Component
         if (InMarket) GameManager.Restriction = true;
         _hooks ??= new RewardPurposeHooks { RequestButton = RequestButtonUI, WatchButton = SpinButtonUI, OnReward = RewardVideoWatchSucess };
         AdsController.SetRewardPurpose(RewardVideoPurpose.Spin, _hooks);
+        if (Store.HasKey(W.OwedSpinKey))
+        {
+            // A spin paid for and cut short before its prize (the game ended mid-turn): it is still the
+            // player's, so spin is offered at once and needs no video.
+            SpinFree = true;
+            SpinButtonUI?.SetActive(true);
+            Log.Info("spin wheel: a paid spin ended before its prize; it is offered again");
+            return;
+        }
         AdsController.Instance?.RequestAndLoadRewardedAd(RewardVideoPurpose.Spin);
     }
 
     protected override void OnDisable()
     {
-        // Left mid-turn (a scene change): the wheel is silent and still, and nothing is paid.
+        // Left mid-turn (a scene change): the wheel is silent and still, nothing is paid, and the spin is
+        // still owed (its saved mark stays), so the next opening offers it again.
         if (isSpinning) StopSound();
         isSpinning = false;
         speed = 0f;
@@ -134,6 +144,7 @@ public sealed class SpinWheelRandom : Component
         }
         Runtime.Analytics.LogEvent(W.SpinStartEvent);
         SpinFree = false;
+        Store.SetInt(W.OwedSpinKey, 1);
         CloseButtonUI?.SetActive(false);
         SpinButtonUI?.SetActive(false);
         RequestButtonUI?.SetActive(false);
@@ -270,6 +281,8 @@ public sealed class SpinWheelRandom : Component
             Store.SetInt(key, Store.GetInt(key) + amount);
             if (cash) Store.SetInt(CashManager.TotalSaleKey, Store.GetInt(CashManager.TotalSaleKey) + amount);
         }
+        // The prize and the end of the spin are saved in the same frame.
+        Store.DeleteKey(W.OwedSpinKey);
         AudioPlayer.Instance?.PlayClip(ClipName.CleanSuccess);
         CloseButtonUI?.SetActive(true);
         LastSegment = val;

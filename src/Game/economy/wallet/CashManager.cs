@@ -12,7 +12,7 @@ namespace Korv;
 /// the player's rank. One lives in every scene with a top panel; the newest is <see cref="Instance"/>.
 /// Every copy reads the saved balances when enabled, so all copies agree.
 /// </summary>
-public sealed class CashManager : Component
+public sealed partial class CashManager : Component
 {
     public const string CashKey = "Cash";
     public const string CoinKey = "Coin";
@@ -100,8 +100,8 @@ public sealed class CashManager : Component
         if (value == 0)
         {
             CashCount = Store.GetInt(CashKey);
-            oldcash = CashCount;
-            ShowNumber(CashText, CashCount);
+            oldcash = CashCount - _cashUnshown;
+            ShowNumber(CashText, oldcash);
             return;
         }
         CashSpawn = NewCashAmount.Spawn(Node.Scene, Node.Parent, value);
@@ -121,8 +121,8 @@ public sealed class CashManager : Component
         if (value == 0)
         {
             CoinCount = Store.GetInt(CoinKey);
-            oldcoin = CoinCount;
-            ShowNumber(CoinText, CoinCount);
+            oldcoin = CoinCount - _coinUnshown;
+            ShowNumber(CoinText, oldcoin);
             return;
         }
         CoinSpawn = NewCoinAmount.Spawn(Node.Scene, Node.Parent, value);
@@ -179,7 +179,7 @@ public sealed class CashManager : Component
         Node? icon = coin ? CoinIconObject : CashIconObject;
         while (true)
         {
-            int balance = coin ? CoinCount : CashCount;
+            int balance = coin ? CoinCount - _coinUnshown : CashCount - _cashUnshown;
             int shown = coin ? oldcoin : oldcash;
             if (increase ? shown >= balance : balance >= shown)
             {

@@ -112,10 +112,11 @@ public partial class GameManager : Component
         {
             if (PlayerManager.Tutorialindex < 0)
             {
-                // A player starting the tutorial gets its prepared market: one customer's worth of stock left.
+                // A player starting the tutorial gets its prepared market: grocery at level 1 with its shelf
+                // used up to the level's live limit, so that the first tap there teaches the refill.
                 Store.SetInt(S.CompleteRoundPlayedKey, 0);
                 Store.SetInt(UpgradeManager.LevelKey(0), 1);
-                Store.SetInt(S.ScenePlayedCounterPrefix + "1", 2);
+                Store.SetInt(S.ScenePlayedCounterPrefix + "1", StockLimit(1));
                 Store.DeleteKey("PlayerControllerData0");
             }
             isTutorialNeeded = true;

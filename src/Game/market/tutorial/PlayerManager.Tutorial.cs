@@ -83,6 +83,9 @@ public partial class PlayerManager
             case 2:
                 Say(StringKeys.TutorialMain3);
                 yield return ShelfHintWait;
+                // The lesson is the refill: the shelf pointed at is empty for whatever limit is live now
+                // (a configuration that arrived since the market started may have raised it).
+                gm?.EmptyShelfForTutorial(RandomSectionOfCupboardForTutorial);
                 PointAt(BlackLayerGrocery, RandomSectionOfCupboardForTutorial);
                 ReleaseInput();
                 HoldTheCustomer();
