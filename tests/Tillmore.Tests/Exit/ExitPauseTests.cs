@@ -44,6 +44,9 @@ public sealed class ExitPauseTests
         using GameSceneRig rig = Playing(scene);
         rig.Back();
         Assert.True(rig.Exit.isOn);
+        // The popup itself still pops fully in while the game under it stands still.
+        Assert.Equal(1f, rig.Exit.Node.Alpha, 3);
+        Assert.Equal(1f, rig.Exit.Node.LocalScale.X, 3);
         string before = SceneSnapshot.Of(rig.Rt.Scenes.Active);
         float servingClock = TapGameManager.Instance?.TimeRemaining ?? 0f;
         rig.Wait(UnderThePopup);
