@@ -80,12 +80,16 @@ public sealed class ExitPauseTests
         Assert.InRange(order - game.UiTemplate[0].TimeRemaining, 2f, 2.6f);
     }
 
-    [Fact]
-    public void Leaving_through_yes_leaves_the_markets_clock_running()
+    // Through "yes", or taken away with its scene while it is up (the game sent elsewhere under it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_with_the_popup_up_leaves_the_markets_clock_running(bool throughYes)
     {
         using GameSceneRig rig = Playing("Fruit");
         rig.Back();
-        rig.Tap("YesExitScene");
+        if (throughYes) rig.Tap("YesExitScene");
+        else rig.Rt.Scenes.LoadScene(GameSceneRig.Market);
         rig.Frames(2);
         Assert.Equal(GameSceneRig.Market, rig.ActiveScene);
         Assert.False(rig.Rt.Clock.IsHeld);
