@@ -14,10 +14,26 @@ public sealed class GameClock
     /// <summary>An exponentially smoothed frame time, for inertia and the frame counter.</summary>
     public float SmoothDeltaTime { get; private set; } = 1f / 60f;
 
+    // Whoever stops game time holds it until they let go; time runs again only when the last one lets
+    // go, so two holders (a popup and a screen over it) can let go in either order.
+    private readonly List<object> _holders = new(2);
+
+    /// <summary>Game time stands still: some holder has stopped it.</summary>
+    public bool IsHeld => _holders.Count > 0;
+
+    /// <summary>Stops game time until <paramref name="holder"/> lets go (holding twice is holding once).</summary>
+    public void Hold(object holder)
+    {
+        if (!_holders.Contains(holder)) _holders.Add(holder);
+    }
+
+    /// <summary>Lets go of a hold; game time runs again when nobody else holds it.</summary>
+    public void Release(object holder) => _holders.Remove(holder);
+
     public void Advance(float unscaledDelta)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * TimeScale;
+        DeltaTime = _holders.Count > 0 ? 0f : unscaledDelta * TimeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
         SmoothDeltaTime += (unscaledDelta - SmoothDeltaTime) * 0.1f;

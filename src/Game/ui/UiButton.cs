@@ -6,7 +6,8 @@ namespace Korv;
 /// <summary>
 /// Makes a node a button: it sinks as the finger goes down (the look's bottom edge shrinks and the node
 /// scales to 0.95), springs back with an overshoot as it comes up, and calls its action when released
-/// over itself. The action plays its own sound, as each operation decides which.
+/// over itself. The action plays its own sound, as each operation decides which. A button on a panel that
+/// is closing does nothing: one tap, one action. Its bounce runs in real time, like the panels.
 /// </summary>
 public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -50,7 +51,7 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         if (!_interactable) return;
         if (_look != null) _look.State = ButtonState.Pressed;
         Node.Scene.Tweens.StopAllOf(Node);
-        Node.Scene.Tweens.ScaleTo(Node, _restScale * PressScale, PressTime, Ease.EaseOutQuad);
+        Node.Scene.Tweens.ScaleTo(Node, _restScale * PressScale, PressTime, Ease.EaseOutQuad).IgnoreTimeScale = true;
     }
 
     public void OnPointerUp(PointerEvent e)
@@ -58,11 +59,19 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         if (_look != null) _look.State = _interactable ? ButtonState.Normal : ButtonState.Disabled;
         if (Node.IsDestroyed) return;
         Node.Scene.Tweens.StopAllOf(Node);
-        Node.Scene.Tweens.ScaleTo(Node, _restScale, ReleaseTime, Ease.EaseOutBack);
+        Node.Scene.Tweens.ScaleTo(Node, _restScale, ReleaseTime, Ease.EaseOutBack).IgnoreTimeScale = true;
     }
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (_interactable) OnClick?.Invoke();
+        if (_interactable && !OnClosingPanel()) OnClick?.Invoke();
+    }
+
+    // Looked up at the tap, not kept: a button may be moved onto another panel after it is made.
+    private bool OnClosingPanel()
+    {
+        for (Node? n = Node; n != null; n = n.Parent)
+            if (n.GetComponent<UiPanel>() is { IsClosing: true }) return true;
+        return false;
     }
 }

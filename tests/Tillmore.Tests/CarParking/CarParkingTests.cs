@@ -320,12 +320,17 @@ public sealed class CarParkingTests
             rig.DriveTo(slot);
             rig.Clear(slot);
         }
-        // The popup is open when the car gets out: the finish closes it.
+        // The popup stops the car on its way out; "no" lets it drive on to the exit.
         rig.Back();
         Assert.True(rig.Exit.isOn);
+        System.Numerics.Vector2 at = rig.Car.Node.Position;
+        rig.Wait(3f);
+        Assert.Equal(at, rig.Car.Node.Position);
+        Assert.False(rig.Manager.isGameCompleted);
+        rig.Back();
+        Assert.False(rig.Exit.isOn);
         rig.WaitFor(() => rig.Manager.isGameCompleted, 20f, "the car reaching the exit");
         rig.Frames(1);
-        Assert.False(rig.Exit.isOn);
         rig.Back();
         Assert.False(rig.Exit.isOn);
         rig.Exit.YesExitScene();

@@ -47,18 +47,24 @@ public sealed class DeliveryRunTests
             Assert.True(rig.WaitUntil(() => AdsController.Instance!.interstitialAd?.CanShowAd() == true, 10f), "no interstitial loaded");
         for (int n = 0; n < HomeDeliverySettings.NumberOfDeliveryPoints; n++) rig.DeliverNext();
         Assert.True(rig.WaitUntil(() => rig.Manager.isGameCompleted, 5f));
-        double finishAt = rig.Rt.Clock.Time;
+        // The player's time: the advertisement stops the game's clock, the way back does not wait for it.
+        double finishAt = rig.Rt.Clock.UnscaledTime;
         Assert.Equal(1, rig.Count(HomeDeliverySettings.CompleteEvent));
         Assert.False(rig.Manager.CloseButtonObject!.ActiveSelf);
 
+        Assert.True(rig.WaitUntil(() => rig.ActiveScene == DeliveryRig.Market, 10f), "the market never came back");
+        Assert.InRange(rig.Rt.Clock.UnscaledTime - finishAt, leaveAfter - 0.1, leaveAfter + 0.1);
         if (interstitial)
         {
-            // The advertisement holds the game's clock until the player closes it.
-            Assert.True(rig.WaitUntil(() => rig.IsTappable(HouseAdScreen.CloseName), 30f), "no interstitial shown");
+            // The market loaded a second after the request, under the advertisement the player has not closed.
+            HouseAdScreen screen = AdsController.Instance!.Service.Screen!;
+            Assert.True(screen.IsShowing);
+            Assert.Equal(0f, rig.Rt.Clock.DeltaTime);
+            Assert.True(rig.WaitUntil(() => rig.IsTappable(HouseAdScreen.CloseName), 30f), "no close on the interstitial");
             rig.Tap(HouseAdScreen.CloseName);
+            rig.Frames(1);
+            Assert.True(rig.Rt.Clock.DeltaTime > 0f, "game time runs again once the advertisement is closed");
         }
-        Assert.True(rig.WaitUntil(() => rig.ActiveScene == DeliveryRig.Market, 10f), "the market never came back");
-        Assert.InRange(rig.Rt.Clock.Time - finishAt, leaveAfter - 0.1, leaveAfter + 0.1);
         Assert.False(PlayerManager.isBackFromMiniGame);
         Assert.Equal(DeliveryRig.StartCoins + 80, rig.Coins);
         Assert.Equal(interstitial ? 1 : 0, rig.Count("XInterstitial_Show"));

@@ -95,7 +95,6 @@ public sealed class ServingSceneTests
             Assert.True(ServingSettings.TotalOrders[level] > ServingSettings.ThreeStarsAbove[level]);
             Assert.True(ServingSettings.ThreeStarsAbove[level] > ServingSettings.TwoStarsAbove[level]);
         }
-        Assert.True(ServingSettings.TutorialWrongTo <= limits[2]);
     }
 
     [Fact]
@@ -154,11 +153,15 @@ public sealed class ServingSceneTests
     }
 
     [Fact]
-    public void The_sound_switch_is_turned_on_by_the_game()
+    public void The_players_sound_switch_holds_in_the_game()
     {
         using var rig = new ServingRig();
         HomeScreen.isSound = false;
-        rig.Enter("Grocery");
-        Assert.True(HomeScreen.isSound);
+        rig.Start("Grocery");
+        rig.Deliver(0);
+        rig.Wait(1f);
+        Assert.False(HomeScreen.isSound);
+        Assert.Equal(1, rig.Game.OrderDelivered);
+        Assert.Equal(0, rig.Plays("Paper") + rig.Plays("CleanSuccess") + rig.Plays("Bottle") + rig.Plays("ButtonClick"));
     }
 }

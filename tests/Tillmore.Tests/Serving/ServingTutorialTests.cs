@@ -57,7 +57,7 @@ public sealed class ServingTutorialTests
         Assert.Equal(next[0], table[0]);
         Assert.Equal(next[1], table[1]);
         Assert.NotEqual(next[2], table[2]);
-        Assert.InRange(table[2], 0, 5);
+        Assert.InRange(table[2], 0, game.ItemSprite.Count - 1);
         Assert.True(game.TapHand!.ActiveSelf);
         for (int i = 0; i < 3; i++) Assert.True(game.ServingTableTutorialSymbol[i]!.ActiveSelf);
 
@@ -107,6 +107,33 @@ public sealed class ServingTutorialTests
         rig.TapPlace(0);
         Assert.Equal(wrong, rig.Plays("WrongTap"));
         Assert.Equal(game.UiTemplate[0].Itemid[0], game.TableGoods()[0]);
+    }
+
+    // Seeds are the draws a run may make; the shelf of the tutorial's visit is the level-1 shelf.
+    [Theory]
+    [InlineData("Grocery", 1)]
+    [InlineData("Grocery", 2)]
+    [InlineData("Cake", 3)]
+    [InlineData("Fish", 4)]
+    [InlineData("Toy", 5)]
+    [InlineData("Grocery", 6)]
+    [InlineData("Candy", 7)]
+    [InlineData("Fruit", 8)]
+    public void The_removal_steps_wrong_good_is_one_the_child_can_see_on_the_shelf(string scene, int seed)
+    {
+        using var rig = new ServingRig(tutorialDone: false, seed: (ulong)seed);
+        TapGameManager game = rig.Start(scene);
+        for (int k = 0; k < 3; k++) rig.TapGood(game.tutorialitem);
+        rig.Wait(ServingSettings.RemovalTutorialWait + 0.1f);
+        int wrong = game.TableGoods()[2];
+        Assert.Equal(ServingSettings.ItemLimitPerLevel[0], game.ItemSprite.Count);
+        Assert.InRange(wrong, 0, game.ItemSprite.Count - 1);
+        Assert.NotEqual(game.UiTemplate[0].Itemid[2], wrong);
+        Assert.True(game.TabelItem[wrong].Node.ActiveInHierarchy, $"good {wrong} is not on the shelf");
+        // The child takes it back and finds the good the order wants.
+        rig.TapPlace(2);
+        rig.TapGood(game.tutorialitem);
+        Assert.Equal(2, game.OrderDelivered);
     }
 
     private static int CountOnTable(TapGameManager game)

@@ -67,7 +67,6 @@ public static class CarParkingSettings
     // ---- finish ----
     public const float FinishCoinTextWait = 3.5f;
     public const float FinishLeaveWait = 3f;
-    public const float AdWait = 1f;
 
     // ---- decorations ----
     public const float DummyHopTime = 0.6f;

@@ -35,8 +35,6 @@ public sealed class ParkingManager : Component
 
     private readonly WaitForSeconds _coinTextWait = new(CarParkingSettings.FinishCoinTextWait);
     private readonly WaitForSeconds _leaveWait = new(CarParkingSettings.FinishLeaveWait);
-    private readonly WaitForSeconds _adWait = new(CarParkingSettings.AdWait);
-    private readonly WaitForSecondsRealtime _adWaitRealtime = new(CarParkingSettings.AdWait);
 
     internal static void ResetStatics()
     {
@@ -96,11 +94,7 @@ public sealed class ParkingManager : Component
         AdsController? ads = AdsController.Instance;
         if (ads != null && ads.IsFullScreenAdsAvailable())
         {
-            yield return _adWait;
-            ads.ShowInterstitialAd();
-            // The advertisement stops game time while it is up; the market loads under it a second
-            // after the request all the same.
-            yield return _adWaitRealtime;
+            yield return InterstitialBreak.Show(ads);
         }
         Runtime.Scenes.LoadScene(GameClose.MarketScene);
     }

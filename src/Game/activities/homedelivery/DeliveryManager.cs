@@ -172,9 +172,7 @@ public sealed class DeliveryManager : Component
         AdsController? ads = AdsController.Instance;
         if (ads != null && ads.IsFullScreenAdsAvailable())
         {
-            yield return new WaitForSeconds(HomeDeliverySettings.AdWait);
-            ads.ShowInterstitialAd();
-            yield return new WaitForSeconds(HomeDeliverySettings.AdWait);
+            yield return InterstitialBreak.Show(ads);
         }
         Runtime.Scenes.LoadScene(GameClose.MarketScene);
     }

@@ -115,7 +115,6 @@ public static class HomeDeliverySettings
 
     public const float FinishStartWait = 0.5f;
     public const float FinishShowWait = 3f;
-    public const float AdWait = 1f;
 
     // ---- the swipe hint ------------------------------------------------------------------------------
 

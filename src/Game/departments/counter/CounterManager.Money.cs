@@ -12,10 +12,6 @@ public sealed partial class CounterManager
     private static readonly WaitForSeconds NoteInterval = new(CounterSettings.NoteInterval);
     private static readonly WaitForSeconds ThanksWait = new(CounterSettings.ThanksWait);
     private static readonly WaitForSeconds EndScreenWait = new(CounterSettings.EndScreenWait);
-    private static readonly WaitForSeconds AdWait = new(CounterSettings.AdWait);
-    // The advertisement stops the game's clock while it is up; the market still comes back a second
-    // after it was asked for, as after every game.
-    private static readonly WaitForSecondsRealtime AdShownWait = new(CounterSettings.AdWait);
 
     /// <summary>The printed bill was tapped: it goes to the customer, who pays.</summary>
     public void ClickOnBill()
@@ -202,9 +198,7 @@ public sealed partial class CounterManager
         AdsController? ads = AdsController.Instance;
         if (MarketTutorial.IsFinished(Store) && ads != null && ads.IsFullScreenAdsAvailable())
         {
-            yield return AdWait;
-            ads.ShowInterstitialAd();
-            yield return AdShownWait;
+            yield return InterstitialBreak.Show(ads);
         }
         Runtime.Scenes.LoadScene(GameClose.MarketScene);
     }

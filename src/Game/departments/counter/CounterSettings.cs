@@ -119,7 +119,8 @@ public static class CounterSettings
     // ---- ending ----
     public const float ThanksWait = 3f;
     public const float EndScreenWait = 2f;
-    public const float AdWait = 1f;
+    /// <summary>The moments before and after the interstitial (the shared break's).</summary>
+    public const float AdWait = InterstitialBreak.DefaultWait;
 
     // ---- canvas ----
     public static readonly Vector2 CloseAt = new(-830, 440);

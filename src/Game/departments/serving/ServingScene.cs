@@ -49,7 +49,7 @@ public static class ServingScene
         RewardPanel reward = RewardPanel.Build(scene);
         m.Reward = reward;
         m.TransitionOut = reward.TransitionOut;
-        ExitScreen.Create(scene, static () => TapGameManager.Instance is { isFinishing: false });
+        ExitScreen.Create(scene, static () => TapGameManager.Instance is { BackKeyActs: true });
 
         scene.CreateUiNode(ServingSettings.ControllerName).Add(m);
     }

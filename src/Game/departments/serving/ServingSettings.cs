@@ -71,8 +71,6 @@ public static class ServingSettings
 
     // ---- Tutorial -------------------------------------------------------------------------------------
 
-    /// <summary>The tutorial's wrong good is drawn from these ids.</summary>
-    public const int TutorialWrongFrom = 0, TutorialWrongTo = 6;
     public const int TutorialNoItem = 100;
     public const float RemovalTutorialWait = 1.5f;
     public const float CountdownStep = 1f;

@@ -47,12 +47,9 @@ public sealed partial class TapGameManager
         yield return RemovalWait;
         UiSet order = UiTemplate[0];
         int third = order.Itemid[2];
-        int wrong;
-        do wrong = Random.Range(ServingSettings.TutorialWrongFrom, ServingSettings.TutorialWrongTo);
-        while (wrong == third);
         _servingtable.ShowItemOntable(order.Itemid[0]);
         _servingtable.ShowItemOntable(order.Itemid[1]);
-        _servingtable.ShowItemOntable(wrong);
+        _servingtable.ShowItemOntable(WrongGoodFor(third));
         for (int i = 0; i < UiSet.Goods; i++)
             order.SetPicture(i, i == 2 ? 1f : ServingSettings.DimmedPicture, i == 2);
         for (int i = 0; i < ServingTableTutorialSymbol.Length; i++) ServingTableTutorialSymbol[i]?.SetActive(true);
@@ -63,6 +60,21 @@ public sealed partial class TapGameManager
             TapHand.LocalRotation = 180f;
             TapHand.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// A good of this shelf other than <paramref name="third"/>: the child must be able to find the
+    /// picture on the tray among the goods in front of them. A shelf of one good has no wrong one (a broken
+    /// setting): that good goes on the tray rather than one the shelf does not show.
+    /// </summary>
+    private int WrongGoodFor(int third)
+    {
+        int onShelf = ItemSprite.Count;
+        if (onShelf < 2) return 0;
+        int wrong;
+        do wrong = Random.Range(0, onShelf);
+        while (wrong == third);
+        return wrong;
     }
 
     /// <summary>The wrong good is off the tray: now the hand shows the good the order really wants.</summary>

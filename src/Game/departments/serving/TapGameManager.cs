@@ -65,6 +65,12 @@ public sealed partial class TapGameManager : Component
     /// <summary>The game has ended (delivered or out of time) or been left: no way back into it.</summary>
     public bool isFinishing { get; private set; }
 
+    /// <summary>
+    /// The back key opens the exit popup: not once the game is ending, and not on the market tutorial's
+    /// visit, which has no way out (its close button is hidden too), as at the counter.
+    /// </summary>
+    public bool BackKeyActs => !isFinishing && MarketTutorial.IsFinished(Store);
+
     private bool _closing;
     private int _shownSeconds = int.MinValue;
 
@@ -91,8 +97,6 @@ public sealed partial class TapGameManager : Component
     protected override void Awake()
     {
         Instance = this;
-        // A department game always sounds, whatever the home screen's switch said (not saved).
-        HomeScreen.isSound = true;
     }
 
     protected override void OnDestroy()

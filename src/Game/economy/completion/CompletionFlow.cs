@@ -15,7 +15,6 @@ public static class CompletionFlow
     public const string MarketScene = "Main";
     public const int JingleCoins = 8;
     public const float JingleGap = 0.1f;
-    public const float AdWait = 1f;
 
     /// <summary>Starts the flow on the game's controller (hiding it ends the flow, as it ends all its routines).</summary>
     public static Routine Start(Component host, CompletionInputs row, Timer timer, RewardPanel panel,
@@ -69,10 +68,7 @@ public static class CompletionFlow
 
         if (InterstitialAllowed(row.Gate, rt.Store) && AdsController.Instance is { } ads && ads.IsFullScreenAdsAvailable())
         {
-            yield return new WaitForSeconds(AdWait);
-            ads.ShowInterstitialAd();
-            // The ad stops game time while it is up; the market still loads a second after the request.
-            yield return new WaitForSecondsRealtime(AdWait);
+            yield return InterstitialBreak.Show(ads);
         }
         rt.Scenes.LoadScene(MarketScene);
     }

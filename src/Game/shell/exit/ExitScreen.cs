@@ -8,7 +8,8 @@ namespace Korv;
 /// (while the scene's own condition allows); "yes" runs the close operation registered for the active
 /// scene, which tells the market the customer was not served and goes back there. A scene with no close
 /// registered (the game-zone games, left through their own close control) only closes the popup.
-/// The popup is this component's own object, hidden at every scene start.
+/// The popup is this component's own object, hidden at every scene start. While it is up the game's clock
+/// stands still, so every timer, spawner and hint that runs on game time waits with it; "no" lets it go on.
 /// </summary>
 public sealed class ExitScreen : Component
 {
@@ -78,12 +79,15 @@ public sealed class ExitScreen : Component
 
     protected override void OnDestroy()
     {
+        // Gone with its scene while up: the next scene's clock must not stay stopped.
+        Runtime.Clock.Release(this);
         if (Instance == this) Instance = null;
     }
 
     public void OpenExitFromScene()
     {
         isOn = true;
+        Runtime.Clock.Hold(this);
         Show(true);
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
     }
@@ -91,6 +95,7 @@ public sealed class ExitScreen : Component
     public void NoExitScene()
     {
         isOn = false;
+        Runtime.Clock.Release(this);
         Show(false);
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
     }
@@ -98,6 +103,7 @@ public sealed class ExitScreen : Component
     public void YesExitScene()
     {
         isOn = false;
+        Runtime.Clock.Release(this);
         Show(false);
         ClosingtheScene();
     }
