@@ -19,7 +19,7 @@ public sealed class LocalizationServiceTests : IDisposable
     {
         GameStatics.ResetForNewRun();
         _rt = new Runtime(new RuntimeOptions());
-        LocalizationService.LogOverride = _rt.Log;
+        LocalizationService.ReportLog = _rt.Log;
         LocalizationService.LanguageChanged += () => _changes++;
     }
 
@@ -139,7 +139,7 @@ public sealed class LocalizationServiceTests : IDisposable
         LocalizationService.LanguageChanged += () => heard++;
 
         GameStatics.ResetForNewRun();
-        LocalizationService.LogOverride = _rt.Log;
+        LocalizationService.ReportLog = _rt.Log;
 
         Assert.Equal(0, LocalizationService.SelectedIndex);
         Assert.Equal("Play", LocalizationService.Get("Play"));

@@ -78,7 +78,7 @@ public sealed class ConsentTests : IDisposable
         for (int i = 0; i < 3; i++)
         {
             _rig.Back();
-            Assert.True(ConsentFormView.IsFormOnScreen);
+            Assert.True(ConsentFormView.IsFormOnScreen(_rig.Rt));
             Assert.Equal(i + 2, TimesShown);
         }
         _rig.Seconds(0.5f);
@@ -86,7 +86,7 @@ public sealed class ConsentTests : IDisposable
         Assert.False(_rig.Rt.Store.HasKey(ConsentSettings.AnswerKey));
 
         _rig.Tap("ConsentAccept");
-        Assert.False(ConsentFormView.IsFormOnScreen);
+        Assert.False(ConsentFormView.IsFormOnScreen(_rig.Rt));
         _rig.Seconds(0.5f);
         Assert.False(FormOnScreen);
         Assert.Equal(4, TimesShown);
