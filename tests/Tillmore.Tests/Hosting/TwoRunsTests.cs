@@ -13,24 +13,23 @@ namespace Tillmore.Tests.Hosting;
 [Collection("GameStatics")]
 public sealed class TwoRunsTests : IDisposable
 {
-    // A customer at the grocery department taken into its game, and the game closed through the exit popup:
-    // the customer goes back to the market unserved. Then the market plays on for a while.
-    private const string CloseAGame = """
+    // A customer waiting at the grocery department taken into its game and the game won (its purchase
+    // goes on the customer's record), then the market plays on while the customer walks to the counter.
+    private const string ServeOne = """
         set-int TutorialMain_v1 1
         set-int TutorialCounter 1
-        set-int Cash 800
-        set-int TotalSale 400
+        set-int Cash 500
+        set-int TotalSale 1000
         set-int CompleteRoundPlayed 1
-        set-string PlayerControllerData0 {"playerid":0,"Targetid":1,"TrollyHasItem":true,"isAtSpwanPoint":false,"isAtExitDoor":false,"isBehindTheScene":false,"isActive":true,"isReachedAtTarget":true,"isTargetChanged":false,"CategoryID":3,"ThemeID":1,"TimeRemaining":90,"VisitedSection":[],"VisitedSectionCash":[],"SectionToVisit":[1,0],"SectionToVisitPending":[1,0]}
+        set-string PlayerControllerData0 {"playerid":0,"Targetid":1,"TrollyHasItem":true,"isAtSpwanPoint":false,"isAtExitDoor":false,"isBehindTheScene":false,"isActive":true,"isReachedAtTarget":true,"isTargetChanged":false,"CategoryID":1,"ThemeID":2,"TimeRemaining":90,"VisitedSection":[],"VisitedSectionCash":[],"SectionToVisit":[1,0],"SectionToVisitPending":[1,0]}
         wait 2
         tap GroceryButton
         wait-scene Grocery 10
-        wait 3
-        back
-        wait 1
-        tap YesExitScene
-        wait-scene Main 20
-        wait 40
+        include serve_shelf_of_four.txt
+        include serve_shelf_of_four.txt
+        wait-scene Main 60
+        expect-int ScenePlayedCounter1 1
+        wait 20
         quit
         """;
 
@@ -43,72 +42,95 @@ public sealed class TwoRunsTests : IDisposable
         return dir;
     }
 
-    private string ScriptFile(string text)
+    /// <summary>The script in a file of its own, beside the game's scripts it includes.</summary>
+    private string ScriptFile(string text, params string[] includes)
     {
         string dir = NewDir();
         Directory.CreateDirectory(dir);
+        foreach (string name in includes) File.Copy(TestScripts.Path(name), Path.Combine(dir, name));
         string path = Path.Combine(dir, "play.txt");
         File.WriteAllText(path, text);
         return path;
     }
 
-    private GameSession Start(string script, ulong seed)
+    /// <summary>One run as the headless host makes it, with its script; the scene is entered later.</summary>
+    private sealed class Play : IDisposable
     {
-        string[] args = ["--headless", "--seed", seed.ToString(), "--scene", "Main", "--data-dir", NewDir(), "--script", script];
-        LaunchOptions o = LaunchOptions.Parse(args, out string? error) ?? throw new InvalidOperationException(error);
-        return GameSession.Start(o, new GameDefinition(), (log, dir) => HeadlessHost.Options(o, log, dir), TextWriter.Null, TextWriter.Null, out int exit)
-            ?? throw new InvalidOperationException("the run did not start: exit " + exit);
-    }
+        private readonly string _scene;
+        public readonly Runtime Rt;
+        public readonly ScriptRunner Script;
 
-    private static string Dump(SaveStore store)
-    {
-        var sb = new System.Text.StringBuilder();
-        foreach (StoreEntry e in store.Snapshot()) sb.Append(e.Key).Append('=').Append(e.Value).Append('\n');
-        return sb.ToString();
-    }
-
-    private static void Finish(GameSession s, string what)
-    {
-        Assert.True(s.Script!.Failure == null, what + ": " + s.Script.Failure);
-        s.Runtime.Shutdown();
-    }
-
-    /// <summary>The script alone: the save it leaves.</summary>
-    private string Alone(string script, ulong seed)
-    {
-        using GameSession s = Start(script, seed);
-        while (!s.IsLastFrame)
+        public Play(string scene, string script, ulong seed, string dir)
         {
-            s.Runtime.Input.BeginFrame();
-            s.Step(HeadlessHost.FrameTime);
+            _scene = scene;
+            LaunchOptions o = LaunchOptions.Parse(["--headless", "--seed", seed.ToString()], out string? error)
+                ?? throw new InvalidOperationException(error);
+            Script = ScriptRunner.Load(script, TextWriter.Null, out error) ?? throw new InvalidOperationException(error);
+            Rt = new Runtime(HeadlessHost.Options(o, new Log(dir), dir));
+            new GameDefinition().Install(Rt);
         }
-        Finish(s, "alone");
-        return Dump(s.Runtime.Store);
+
+        public bool Done => Script.Finished;
+
+        /// <summary>The save as the script found it, then the first scene, as a run starts.</summary>
+        public void Enter()
+        {
+            // The sound player serves the whole process (the newest run's survivor), and its random pick of
+            // a clip would draw one run's random numbers for the other's sounds: these plays are silent.
+            HomeScreen.isSound = false;
+            Script.ApplyPrelude(Rt.Store);
+            new GameDefinition().EnterFirstScene(Rt, _scene);
+        }
+
+        public void Step()
+        {
+            if (Done) return;
+            Rt.Input.BeginFrame();
+            Script.BeforeFrame(Rt);
+            Rt.Frame(HeadlessHost.FrameTime);
+        }
+
+        /// <summary>Every saved key and value, after the run's quit.</summary>
+        public string Finish(string what)
+        {
+            Assert.True(Script.Failure == null, what + ": " + Script.Failure);
+            Rt.Shutdown();
+            var sb = new System.Text.StringBuilder();
+            foreach (StoreEntry e in Rt.Store.Snapshot()) sb.Append(e.Key).Append('=').Append(e.Value).Append('\n');
+            return sb.ToString();
+        }
+
+        public void Dispose() => Rt.Dispose();
+    }
+
+    private string Alone(string scene, string script, ulong seed)
+    {
+        using var p = new Play(scene, script, seed, NewDir());
+        p.Enter();
+        while (!p.Done) p.Step();
+        return p.Finish("alone in " + scene);
     }
 
     [Fact]
     public void Two_runs_played_side_by_side_each_keep_only_their_own_writes()
     {
-        string visit = TestScripts.Path("whole_visit.txt"), close = ScriptFile(CloseAGame);
-        string visitAlone = Alone(visit, 3), closeAlone = Alone(close, 4);
+        string visit = ScriptFile(ServeOne, "serve_shelf_of_four.txt"), close = TestScripts.Path("clean_room.txt");
+        string visitAlone = Alone("Main", visit, 3), closeAlone = Alone("Cleaning", close, 4);
 
         GameStatics.ResetForNewRun();
-        using GameSession a = Start(visit, 3);
-        using GameSession b = Start(close, 4);
-        while (!a.IsLastFrame || !b.IsLastFrame)
+        // Both runs exist before either plays; the second made is the newer one.
+        using var a = new Play("Main", visit, 3, NewDir());
+        using var b = new Play("Cleaning", close, 4, NewDir());
+        a.Enter();
+        b.Enter();
+        while (!a.Done || !b.Done)
         {
-            foreach (GameSession s in new[] { a, b })
-            {
-                if (s.IsLastFrame) continue;
-                s.Runtime.Input.BeginFrame();
-                s.Step(HeadlessHost.FrameTime);
-            }
+            a.Step();
+            b.Step();
         }
-        Finish(a, "the visit");
-        Finish(b, "the closed game");
 
-        Assert.Equal(visitAlone, Dump(a.Runtime.Store));
-        Assert.Equal(closeAlone, Dump(b.Runtime.Store));
+        Assert.Equal(visitAlone, a.Finish("the visit"));
+        Assert.Equal(closeAlone, b.Finish("the closed game"));
     }
 
     public void Dispose()
