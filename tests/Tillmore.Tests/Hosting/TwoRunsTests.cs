@@ -8,7 +8,10 @@ namespace Tillmore.Tests.Hosting;
 /// <summary>
 /// Two runs of the game in one process, as parallel tests have them: each plays its own script on its
 /// own save, their frames taken in turn. Each save must end exactly as the same script leaves it when
-/// its run plays alone, so nothing one run does reaches the other's store, random draws or clock.
+/// its run plays alone, so nothing one run does reaches the other's store, random draws or clock. The
+/// controllers the game keeps one of at a time (the market's, the served customer's) are the newest
+/// run's, so the two plays are in different places: one serves a customer in the market, the other
+/// cleans the room.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class TwoRunsTests : IDisposable
@@ -63,6 +66,7 @@ public sealed class TwoRunsTests : IDisposable
         public Play(string scene, string script, ulong seed, string dir)
         {
             _scene = scene;
+            Directory.CreateDirectory(dir);
             LaunchOptions o = LaunchOptions.Parse(["--headless", "--seed", seed.ToString()], out string? error)
                 ?? throw new InvalidOperationException(error);
             Script = ScriptRunner.Load(script, TextWriter.Null, out error) ?? throw new InvalidOperationException(error);
@@ -114,13 +118,13 @@ public sealed class TwoRunsTests : IDisposable
     [Fact]
     public void Two_runs_played_side_by_side_each_keep_only_their_own_writes()
     {
-        string visit = ScriptFile(ServeOne, "serve_shelf_of_four.txt"), close = TestScripts.Path("clean_room.txt");
-        string visitAlone = Alone("Main", visit, 3), closeAlone = Alone("Cleaning", close, 4);
+        string visit = ScriptFile(ServeOne, "serve_shelf_of_four.txt"), clean = TestScripts.Path("clean_room.txt");
+        string visitAlone = Alone("Main", visit, 3), cleanAlone = Alone("Cleaning", clean, 4);
 
         GameStatics.ResetForNewRun();
         // Both runs exist before either plays; the second made is the newer one.
         using var a = new Play("Main", visit, 3, NewDir());
-        using var b = new Play("Cleaning", close, 4, NewDir());
+        using var b = new Play("Cleaning", clean, 4, NewDir());
         a.Enter();
         b.Enter();
         while (!a.Done || !b.Done)
@@ -130,7 +134,7 @@ public sealed class TwoRunsTests : IDisposable
         }
 
         Assert.Equal(visitAlone, a.Finish("the visit"));
-        Assert.Equal(closeAlone, b.Finish("the closed game"));
+        Assert.Equal(cleanAlone, b.Finish("the cleaning room"));
     }
 
     public void Dispose()
