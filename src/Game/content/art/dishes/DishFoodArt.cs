@@ -48,10 +48,10 @@ internal static class DishFoodArt
         p.Ellipse(-4, cy + 5, 10, 4, Mozzarella.Lighten(0.3f));
         Pepper(p, -14, 4); Pepper(p, 2, 9); Pepper(p, 14, 1); Pepper(p, -4, -7); Pepper(p, 12, -9); Pepper(p, -18, -7);
         // The lifted slice: a wedge standing above the pie's front edge.
-        Span<Vector2> slice = stackalloc Vector2[] { new(6, 8), new(24, 28), new(36, 18) };
+        Span<Vector2> slice = stackalloc Vector2[] { new(4, 6), new(19, 27), new(30, 17) };
         p.OPoly(slice, Mozzarella);
-        p.OCapsule(24, 28, 36, 18, 3, Crust);
-        p.Circle(25, 18, 3, Pepperoni);
+        p.OCapsule(19, 27, 30, 17, 3, Crust);
+        p.Circle(19, 17, 3, Pepperoni);
     }
 
     private static void Pepper(in Pen p, float x, float y)

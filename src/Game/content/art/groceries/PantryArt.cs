@@ -58,7 +58,7 @@ internal static class PantryArt
         p.OBox(-2, 17, 30, 8, 3, Palette.Yellow);
     }
 
-    /// <summary>A plump white paper sack with an ear of wheat, a puff of flour at its mouth.</summary>
+    /// <summary>A plump white paper sack with an ear of wheat on a blue label, a puff of flour at its mouth.</summary>
     public static void Flour(in Pen p)
     {
         Span<Vector2> body = stackalloc Vector2[24];
@@ -67,6 +67,8 @@ internal static class PantryArt
         p.Box(0, 16, 34, 6, 3, Paper.Darken(0.06f));
         p.OEllipse(-6, 24, 7, 5, Paper);
         p.OEllipse(5, 26, 6, 4, Paper);
+        // A blue label, so the white sack stands out on a pale shelf.
+        p.OBox(0, -7, 34, 30, 8, Palette.Blue.Lighten(0.45f));
         p.Line(0, -22, 0, 6, 2.4f, Wheat.Darken(0.2f));
         for (int i = 0; i < 3; i++)
         {
@@ -77,8 +79,9 @@ internal static class PantryArt
     }
 
     /// <summary>A purple box with a pile of white sugar cubes on top.</summary>
-    public static void Sugar(in Pen p)
+    public static void Sugar(in Pen at)
     {
+        Pen p = at.At(0, -4);
         p.SBox(0, -10, 50, 38, 6, Palette.Purple);
         p.Box(0, -14, 36, 12, 4, Palette.TextLight.WithAlpha(0.9f));
         p.Box(0, -14, 24, 3, 1.5f, Palette.Purple.Lighten(0.3f));

@@ -61,8 +61,10 @@ public static class WalkerArt
     }
 
     /// <summary>A turtle seen from the side walking right: domed patterned shell, head out in front.</summary>
-    private static void TurtleWalk(in Pen p, int step)
+    private static void TurtleWalk(in Pen at, int step)
     {
+        // A little smaller and back from the centre: head and tail both stay inside the square.
+        Pen p = at.At(-2, 0, 0.92f);
         p.Shadow(0, -29, 28);
         float a = step == 0 ? 4f : -4f;
         // Far legs first (darker), then near legs; each pair swings the other way.

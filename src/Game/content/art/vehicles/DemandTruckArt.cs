@@ -22,7 +22,7 @@ public static class DemandTruckArt
 
     public static Vector2 SlotOffset(int i, float size, bool mirrored = false)
     {
-        Vector2 s = Slot(Math.Clamp(i, 0, Slots - 1)) * (size / GoodsArt.DesignBox);
+        Vector2 s = (Slot(Math.Clamp(i, 0, Slots - 1)) + new Vector2(0, TruckArt.Lift)) * (size / GoodsArt.DesignBox);
         return mirrored ? new Vector2(-s.X, s.Y) : s;
     }
 
@@ -32,9 +32,10 @@ public static class DemandTruckArt
         Draw(KindPicture.PenFor(c, size, alpha, mirrored), wanted, filled);
     }
 
-    internal static void Draw(in Pen p, ProduceKind wanted, int filled)
+    internal static void Draw(in Pen at, ProduceKind wanted, int filled)
     {
-        p.Shadow(0, -31, 70);
+        Pen p = at.At(0, TruckArt.Lift);
+        p.Ellipse(0, -34, 66, 5, Shadows.Floor);
         // The top row of the load sits behind the crate's back wall, the bottom row in front of its floor.
         p.OBox(-28, -2, 82, 22, 5, Crate.Darken(0.2f));
         for (int i = Math.Min(filled, Slots) - 1; i >= 0; i--)
@@ -48,7 +49,7 @@ public static class DemandTruckArt
         p.SBox(40, 0, 40, 46, 10, Body);
         p.OBox(44, 11, 24, 16, 4, Glass);
         p.Gleam(38, 14, 3, 4);
-        p.OBox(58, -10, 8, 10, 3, Palette.Yellow);
+        p.OBox(58, -10, 8, 10, 3, TruckArt.Lamp);
         p.OCapsule(30, 25, 40, 25, 2.5f, Palette.Grey);
         p.OBox(0, -22, 140, 8, 4, Palette.Ink.Lighten(0.3f));
         TruckArt.Wheel(p, -52, -26, 10);

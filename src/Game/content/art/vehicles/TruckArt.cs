@@ -14,10 +14,14 @@ public static class TruckArt
     public const float Aspect = 1.8f;
     public const int SmallSlots = 5;
     public const int Shades = 3;
+    internal const float Lift = 5f;
 
     private static readonly Color Glass = new(0xBF, 0xE8, 0xFF);
     private static readonly Color Tyre = new(0x4A, 0x44, 0x55);
     private static readonly Color Hub = new(0xB9, 0xC6, 0xD8);
+    /// <summary>The headlamp is a pale cream, never a body colour: a yellow lamp on a red truck would
+    /// make it half a corn truck.</summary>
+    internal static readonly Color Lamp = new(0xFF, 0xF1, 0xA8);
 
     // Where the pieces of a load lie on the bed, in design units: a bottom row, then two on top.
     private static readonly Vector2[] Slots = { new(-46, 2), new(-29, 3), new(-12, 2), new(-38, 15), new(-20, 16) };
@@ -32,7 +36,7 @@ public static class TruckArt
     /// <summary>Where load piece i lies, from the truck's centre, for a truck <paramref name="size"/> high.</summary>
     public static Vector2 SlotOffset(int i, float size, bool mirrored = false)
     {
-        Vector2 s = Slots[Math.Clamp(i, 0, SmallSlots - 1)] * (size / GoodsArt.DesignBox);
+        Vector2 s = (Slots[Math.Clamp(i, 0, SmallSlots - 1)] + new Vector2(0, Lift)) * (size / GoodsArt.DesignBox);
         return mirrored ? new Vector2(-s.X, s.Y) : s;
     }
 
@@ -42,10 +46,12 @@ public static class TruckArt
         Draw(KindPicture.PenFor(c, size, alpha, mirrored), load, shade, pieces);
     }
 
-    internal static void Draw(in Pen p, ProduceKind load, int shade, int pieces)
+    internal static void Draw(in Pen at, ProduceKind load, int shade, int pieces)
     {
         Color body = BodyColour(load, shade);
-        p.Shadow(0, -31, 56);
+        // Drawn a little above the centre so the wheels and their shadow stay inside the picture.
+        Pen p = at.At(0, Lift);
+        p.Ellipse(0, -31, 52, 5, Shadows.Floor);
         // The load goes in first so the bed's side wall covers its bottom.
         for (int i = Math.Min(pieces, SmallSlots) - 1; i >= 0; i--)
             ProduceArt.Draw(p.At(Slots[i].X, Slots[i].Y, 0.36f), load);
@@ -55,7 +61,7 @@ public static class TruckArt
         p.OBox(38, 6, 20, 14, 4, Glass);
         p.Gleam(33, 9, 3, 4);
         p.OBox(6, -17, 110, 8, 4, Palette.Ink.Lighten(0.3f));
-        p.OCircle(52, -12, 3, Palette.Yellow);
+        p.OCircle(52, -12, 3, Lamp);
         Wheel(p, -36, -22, 10);
         Wheel(p, 34, -22, 10);
     }
