@@ -49,15 +49,18 @@ internal static class ProduceExtraArt
     /// <summary>A bright yellow oval with a pointed nub at each end and a leaf on top.</summary>
     public static void Lemon(in Pen p)
     {
-        p.OTurnedEllipse(-21, -10, 7, 5, 20, LemonSkin);
-        p.OTurnedEllipse(21, 6, 7, 5, 20, LemonSkin);
-        p.OTurnedEllipse(0, -2, 23, 17, 20, LemonSkin);
-        p.TurnedEllipse(1, -5, 20, 12, 20, LemonSkin.Darken(0.08f));
-        p.TurnedEllipse(0, -1, 20, 13, 20, LemonSkin);
+        // One outline round body and both nubs, then the fills, so the nubs grow out of the fruit.
+        Color edge = Palette.OutlineOf(LemonSkin);
+        p.TurnedEllipse(-21, -10, 7 + Pen.O, 5 + Pen.O, 20, edge);
+        p.TurnedEllipse(21, 6, 7 + Pen.O, 5 + Pen.O, 20, edge);
+        p.TurnedEllipse(0, -2, 23 + Pen.O, 17 + Pen.O, 20, edge);
+        p.TurnedEllipse(-21, -10, 7, 5, 20, LemonSkin.Darken(0.08f));
+        p.TurnedEllipse(21, 6, 7, 5, 20, LemonSkin);
+        p.TurnedEllipse(0, -2, 23, 17, 20, LemonSkin.Darken(0.08f));
+        p.TurnedEllipse(0, -1, 22, 15, 20, LemonSkin);
         Color dot = LemonSkin.Darken(0.16f);
         p.Circle(6, -8, 1.4f, dot); p.Circle(12, -2, 1.4f, dot); p.Circle(-2, -12, 1.4f, dot);
         p.Gleam(-9, 5, 6, 3);
-        p.OTurnedEllipse(8, 19, 9, 4, 30, Palette.Green);
-        p.OCapsule(14, 10, 16, 16, 2f, new Color(0x8A, 0x5A, 0x34));
+        p.OTurnedEllipse(10, 18, 9, 4, 30, Palette.Green);
     }
 }

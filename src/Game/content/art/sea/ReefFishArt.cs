@@ -64,8 +64,11 @@ internal static class ReefFishArt
     /// <summary>A tall silver-blue triangle with long trailing fins and black stripes top to bottom.</summary>
     public static void Angelfish(in Pen p)
     {
-        p.OCapsule(-2, 12, -14, 30, 3.2f, Palette.Purple);
-        p.OCapsule(-2, -12, -14, -30, 3.2f, Palette.Purple);
+        // Tall sail fins sweeping back, top and bottom.
+        Span<Vector2> sail = stackalloc Vector2[] { new(6, 14), new(-12, 30), new(-10, 8) };
+        p.OPoly(sail, Palette.Purple);
+        sail[0] = new(6, -14); sail[1] = new(-10, -8); sail[2] = new(-12, -30);
+        p.OPoly(sail, Palette.Purple);
         Span<Vector2> tail = stackalloc Vector2[] { new(-15, 0), new(-27, 10), new(-27, -10) };
         p.OPoly(tail, Palette.Purple);
         Span<Vector2> body = stackalloc Vector2[] { new(22, 0), new(6, 20), new(-8, 14), new(-16, 0), new(-8, -14), new(6, -20) };
