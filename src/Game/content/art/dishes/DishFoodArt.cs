@@ -25,9 +25,9 @@ internal static class DishFoodArt
         p.SBox(0, -17, 46, 11, 5, Bun);
         p.OBox(0, -8, 50, 10, 5, Patty);
         p.Box(0, -6, 44, 3, 1.5f, Patty.Lighten(0.2f));
-        Span<Vector2> melt = stackalloc Vector2[] { new(-24, -1), new(24, -1), new(14, -9), new(6, -1), new(-4, -10), new(-12, -1) };
-        p.Poly(melt[..3], Cheese);
-        p.Tri(-24, -1, 6, -1, -4, -10, Cheese);
+        // The cheese slice hangs over the patty in two melted corners.
+        p.Tri(4, -1, 24, -1, 16, -10, Cheese);
+        p.Tri(-22, -1, -4, -1, -12, -9, Cheese);
         p.OBox(0, -1, 50, 5, 2.5f, Cheese);
         for (int i = 0; i < 6; i++) p.OCircle(-22.5f + i * 9, 3, 5, Lettuce);
         p.Sector(0, 4, 0, 25 + Pen.O, 0, 180, Palette.OutlineOf(Bun));

@@ -3,13 +3,36 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// Grocery products by kind, 64 units square around (0, 0), standing on the square's floor so a shelf row
-/// lines them up. Products the shop already sells as goods are drawn by those goods' drawings.
+/// Grocery products by kind, 64 units square around (0, 0). Products the shop already sells as goods are
+/// drawn by those goods' drawings. A shelf stands each product on its row line and spaces it by its width:
+/// <see cref="Extent"/> gives both.
 /// </summary>
 public static class GroceryKindArt
 {
     public static int Count => KindNames<GroceryKind>.Count;
     public static string Name(GroceryKind kind) => KindNames<GroceryKind>.Of(kind);
+
+    private static ArtExtent[]? _extents;
+
+    /// <summary>The box the product fills at the given size, from its centre (its bottom is Bottom).</summary>
+    public static ArtExtent Extent(GroceryKind kind, float size)
+    {
+        _extents ??= MeasureAll();
+        int i = (int)kind;
+        return (uint)i < (uint)_extents.Length ? _extents[i].Scaled(size / GoodsArt.DesignBox) : default;
+    }
+
+    private static ArtExtent[] MeasureAll()
+    {
+        var all = new ArtExtent[Count];
+        for (int i = 0; i < all.Length; i++)
+        {
+            var m = new ArtBounds();
+            Draw(new Pen(m, 1f), (GroceryKind)i);
+            all[i] = m.Extent;
+        }
+        return all;
+    }
 
     public static void Draw(ICanvas c, GroceryKind kind, float size, float alpha)
     {
