@@ -267,8 +267,8 @@ public sealed class SpinWheelRandom : Component
         {
             // No wallet on screen: the prize still lands in the saved balance.
             string key = cash ? CashManager.CashKey : CashManager.CoinKey;
-            Store.SetInt(key, Store.GetInt(key) + amount);
-            if (cash) Store.SetInt(CashManager.TotalSaleKey, Store.GetInt(CashManager.TotalSaleKey) + amount);
+            Store.SetInt(key, WalletMath.Add(Store.GetInt(key), amount));
+            if (cash) Store.SetInt(CashManager.TotalSaleKey, WalletMath.Add(Store.GetInt(CashManager.TotalSaleKey), amount));
         }
         AudioPlayer.Instance?.PlayClip(ClipName.CleanSuccess);
         CloseButtonUI?.SetActive(true);
