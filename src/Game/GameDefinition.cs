@@ -17,5 +17,7 @@ public sealed class GameDefinition : IGameDefinition
         // Another scene first needs the survivors "Home" would have made, as if the player came from there.
         if (name != SceneRegistry.Home) GameSetup.CreateSurvivors(rt);
         rt.Scenes.LoadSceneNow(name);
+        // The first scene says once that this run's progress cannot be kept, when so.
+        SaveNotice.ShowIfNeeded(rt.Scenes.Active);
     }
 }
