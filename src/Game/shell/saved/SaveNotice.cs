@@ -16,9 +16,10 @@ public sealed class SaveNotice : Component
     public const string FallbackWhy = "The game cannot write its save file or folder.";
     /// <summary>Over the scenes and their panels, under the consent form.</summary>
     public const int SortingLayer = 235;
-    private static readonly Vector2 CardSize = new(1180, 170);
-    private static readonly Vector2 Place = new(0, -300);
-    private static readonly Vector2 CloseSize = new(96, 96);
+    // A strip along the top edge: the scene's big buttons (play, the cupboards) stay free below it.
+    private static readonly Vector2 CardSize = new(1240, 136);
+    private static readonly Vector2 Place = new(0, 466);
+    private static readonly Vector2 CloseSize = new(90, 90);
 
     private static bool s_shown;
 
@@ -50,9 +51,9 @@ public sealed class SaveNotice : Component
         n.Add(new BoxCollider { Size = CardSize });
         SaveNotice notice = n.AddComponent<SaveNotice>();
         float textX = -CloseSize.X * 0.5f;
-        Ui.Label(scene, n, "SaveNoticeTitle", new Vector2(textX, 30), ServiceTexts.Get(StringKeys.SaveNotKept, FallbackTitle), 46, Palette.Warning);
-        Ui.Label(scene, n, "SaveNoticeWhy", new Vector2(textX, -36), ServiceTexts.Get(StringKeys.SaveNotKeptWhy, FallbackWhy), 34, Palette.TextDark);
-        Ui.Button(scene, n, CloseName, new Vector2(CardSize.X * 0.5f - CloseSize.X * 0.5f - 20, 0), CloseSize, "",
+        Ui.Label(scene, n, "SaveNoticeTitle", new Vector2(textX, 26), ServiceTexts.Get(StringKeys.SaveNotKept, FallbackTitle), 42, Palette.Warning);
+        Ui.Label(scene, n, "SaveNoticeWhy", new Vector2(textX, -30), ServiceTexts.Get(StringKeys.SaveNotKeptWhy, FallbackWhy), 32, Palette.TextDark);
+        Ui.Button(scene, n, CloseName, new Vector2(CardSize.X * 0.5f - CloseSize.X * 0.5f - 18, 0), CloseSize, "",
             Palette.Red, notice.Close, UiIcon.Close);
         return notice;
     }
