@@ -17,10 +17,10 @@ public static class StoreConfigReader
     public const int LevelCount = 3;
     public const int UpgradeDepartmentCount = 9;
     /// <summary>
-    /// The largest prize or price a configuration may set: a thousand times the built-in ones, and far
-    /// below where the wallet's figures end, so a mistyped number cannot flood a child's wallet.
+    /// The largest prize or price a configuration may set: a hundred times the built-in ones, and a
+    /// hundredth of the most the wallet holds, so a mistyped number cannot flood a child's wallet.
     /// </summary>
-    public const int MostPrice = 1_000_000;
+    public const int MostPrice = 100_000;
     /// <summary>The most customers a department may serve per refill.</summary>
     public const int MostStock = 1000;
 
