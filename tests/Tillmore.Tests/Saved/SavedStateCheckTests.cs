@@ -60,6 +60,7 @@ public sealed class SavedStateCheckTests
         { "DailyReward3", "yes", 1 },
         { "MarketName", Huge, new string('M', MarketNameField.DefaultMaxLength) },
         { "MarketName", "   ", null },
+        { "MarketName", "Fifteen letters" + "\U0001F34E" + "more", "Fifteen letters" },   // never half an apple
         { "MarketName", 42, "42" },
         { "Scene_1Level_2_TakenTime", float.NaN, null },
         { "Scene_1Level_2_TakenTime", -5f, null },
@@ -127,7 +128,7 @@ public sealed class SavedStateCheckTests
             store.SetInt("StoreUpgradeData0", 3);
             store.SetInt("CompleteRoundPlayed", 4);
             store.SetInt("isSound", 0);
-            store.SetString("MarketName", new string('a', MarketNameField.DefaultMaxLength));
+            store.SetString("MarketName", "Tom's shop " + new string('a', MarketNameField.DefaultMaxLength - 11));
             store.SetFloat("Scene_0Level_1_TakenTime", 44.25f);
         });
         Assert.DoesNotContain(rig.Rt.Log.Lines, l => l.StartsWith(SavedStateCheck.LogPrefix, StringComparison.Ordinal));

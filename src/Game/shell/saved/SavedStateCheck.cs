@@ -68,13 +68,14 @@ public static class SavedStateCheck
 
     private static string? MendName(SaveStore store, StoreEntry entry, SavedRule rule)
     {
-        string text = entry.Value.Trim();
-        if (text.Length == 0)
+        string text = entry.Value;
+        if (string.IsNullOrWhiteSpace(text))
         {
             store.DeleteKey(entry.Key);
             return "an empty name is removed, so the game gives its own again";
         }
-        if (text.Length > rule.Most) text = text[..rule.Most].TrimEnd();
+        // Never half a character: a pair that makes one picture is kept or cut together.
+        if (text.Length > rule.Most) text = text[..(char.IsHighSurrogate(text[rule.Most - 1]) ? rule.Most - 1 : rule.Most)];
         if (entry.Type == StoreValueType.String && text == entry.Value) return null;
         store.SetString(entry.Key, text);
         return $"set to {LogText.Quote(text)} (at most {rule.Most.ToString(CultureInfo.InvariantCulture)} characters)";
