@@ -7,7 +7,7 @@ namespace Tillmore.Tests.Saved;
 /// The executable started straight in the market on a save prepared by a script's set lines, as a
 /// returning player's damaged save would be: the values are mended before the market reads them (a
 /// stock counter at the smallest number, which no count of customers would ever bring to its limit,
-/// starts again from an empty shelf's 0), and each mend is said in the log.
+/// starts again from a full shelf, 0 used), and each mend is said in the log.
 /// </summary>
 public sealed class SavedStateScriptTests : IDisposable
 {
