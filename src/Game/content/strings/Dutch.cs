@@ -65,6 +65,8 @@ internal static class DutchStrings
         { "RateUs", "Beoordeel ons" },
         { "Share", "Delen" },
         { "ShareCopied", "Gekopieerd! Plak het om te delen." },
+        { "SaveNotKept", "De voortgang wordt niet bewaard" },
+        { "SaveNotKeptWhy", "Het spel kan zijn opslagbestand of map niet beschrijven." },
         { "PrivacyPolicy", "Privacy" },
         { "Feedback", "Schrijf ons" },
         { "ExitQuestion", "Stoppen?" },

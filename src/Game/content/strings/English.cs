@@ -66,6 +66,8 @@ internal static class EnglishStrings
         { "RateUs", "Rate Us" },
         { "Share", "Share" },
         { "ShareCopied", "Copied! Now paste it to share." },
+        { "SaveNotKept", "Progress will not be kept" },
+        { "SaveNotKeptWhy", "The game cannot write its save file or folder." },
         { "PrivacyPolicy", "Privacy Policy" },
         { "Feedback", "Feedback" },
         { "ExitQuestion", "Exit?" },

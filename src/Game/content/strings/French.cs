@@ -65,6 +65,8 @@ internal static class FrenchStrings
         { "RateUs", "Noter le jeu" },
         { "Share", "Partager" },
         { "ShareCopied", "Copié ! Colle-le pour partager." },
+        { "SaveNotKept", "La progression ne sera pas gardée" },
+        { "SaveNotKeptWhy", "Le jeu ne peut pas écrire son fichier ou dossier de sauvegarde." },
         { "PrivacyPolicy", "Confidentialité" },
         { "Feedback", "Écris-nous" },
         { "ExitQuestion", "Quitter ?" },

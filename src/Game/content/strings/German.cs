@@ -65,6 +65,8 @@ internal static class GermanStrings
         { "RateUs", "Bewerten" },
         { "Share", "Teilen" },
         { "ShareCopied", "Kopiert! Jetzt einfügen und teilen." },
+        { "SaveNotKept", "Der Fortschritt wird nicht gespeichert" },
+        { "SaveNotKeptWhy", "Das Spiel kann seine Speicherdatei oder seinen Ordner nicht beschreiben." },
         { "PrivacyPolicy", "Datenschutz" },
         { "Feedback", "Schreib uns" },
         { "ExitQuestion", "Beenden?" },

@@ -65,6 +65,8 @@ internal static class IndonesianStrings
         { "RateUs", "Beri Nilai" },
         { "Share", "Bagikan" },
         { "ShareCopied", "Tersalin! Tempel untuk membagikan." },
+        { "SaveNotKept", "Kemajuan tidak akan disimpan" },
+        { "SaveNotKeptWhy", "Game tidak bisa menulis berkas atau folder simpanannya." },
         { "PrivacyPolicy", "Privasi" },
         { "Feedback", "Kirim Saran" },
         { "ExitQuestion", "Keluar?" },

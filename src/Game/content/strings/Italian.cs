@@ -65,6 +65,8 @@ internal static class ItalianStrings
         { "RateUs", "Valutaci" },
         { "Share", "Condividi" },
         { "ShareCopied", "Copiato! Ora incollalo per condividere." },
+        { "SaveNotKept", "I progressi non verranno salvati" },
+        { "SaveNotKeptWhy", "Il gioco non può scrivere il suo file o la sua cartella di salvataggio." },
         { "PrivacyPolicy", "Privacy" },
         { "Feedback", "Scrivici" },
         { "ExitQuestion", "Uscire?" },

@@ -69,6 +69,8 @@ internal static class PolishStrings
         { "RateUs", "Oceń nas" },
         { "Share", "Udostępnij" },
         { "ShareCopied", "Skopiowano! Wklej, żeby udostępnić." },
+        { "SaveNotKept", "Postęp nie zostanie zapisany" },
+        { "SaveNotKeptWhy", "Gra nie może zapisać pliku ani folderu zapisu." },
         { "PrivacyPolicy", "Prywatność" },
         { "Feedback", "Napisz do nas" },
         { "ExitQuestion", "Wyjść?" },

@@ -65,6 +65,8 @@ internal static class PortugueseStrings
         { "RateUs", "Avalie" },
         { "Share", "Compartilhar" },
         { "ShareCopied", "Copiado! Agora cole para compartilhar." },
+        { "SaveNotKept", "O progresso não será guardado" },
+        { "SaveNotKeptWhy", "O jogo não consegue gravar o seu ficheiro ou pasta de dados." },
         { "PrivacyPolicy", "Privacidade" },
         { "Feedback", "Fale conosco" },
         { "ExitQuestion", "Sair?" },

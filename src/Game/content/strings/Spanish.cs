@@ -65,6 +65,8 @@ internal static class SpanishStrings
         { "RateUs", "Valóranos" },
         { "Share", "Compartir" },
         { "ShareCopied", "¡Copiado! Ahora pégalo para compartir." },
+        { "SaveNotKept", "El progreso no se guardará" },
+        { "SaveNotKeptWhy", "El juego no puede escribir su archivo o carpeta de guardado." },
         { "PrivacyPolicy", "Privacidad" },
         { "Feedback", "Escríbenos" },
         { "ExitQuestion", "¿Salir?" },

@@ -49,6 +49,9 @@ public static class StringKeys
     public const string RateUs = "RateUs";
     public const string Share = "Share";
     public const string ShareCopied = "ShareCopied";
+    /// <summary>The notice that this run's progress cannot be saved: its first line and the reason.</summary>
+    public const string SaveNotKept = "SaveNotKept";
+    public const string SaveNotKeptWhy = "SaveNotKeptWhy";
     public const string PrivacyPolicy = "PrivacyPolicy";
     public const string Feedback = "Feedback";
     public const string ExitQuestion = "ExitQuestion";

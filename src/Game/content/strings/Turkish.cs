@@ -66,6 +66,8 @@ internal static class TurkishStrings
         { "RateUs", "Bizi Puanla" },
         { "Share", "Paylaş" },
         { "ShareCopied", "Kopyalandı! Paylaşmak için yapıştır." },
+        { "SaveNotKept", "İlerleme kaydedilmeyecek" },
+        { "SaveNotKeptWhy", "Oyun kayıt dosyasına veya klasörüne yazamıyor." },
         { "PrivacyPolicy", "Gizlilik" },
         { "Feedback", "Bize Yaz" },
         { "ExitQuestion", "Çıkıyor musun?" },

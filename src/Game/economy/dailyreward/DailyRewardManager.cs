@@ -81,7 +81,7 @@ public sealed partial class DailyRewardManager : Component
                 lastday = currentday;
                 timespan = TimeSpan.Zero;
                 day = 1;
-                Log.Warn("daily reward: the saved last-claim date \"" + saved + "\" cannot be read as a date of this " +
+                Log.Warn("daily reward: the saved last-claim date " + LogText.Quote(saved) + " cannot be read as a date of this " +
                          "device's culture; counting it as a day ago and keeping the gifts already claimed");
                 // A finished series only counts returning days; a readable date lets it count them again.
                 if (Store.HasKey(DailyRewardSettings.SeriesDoneKey)) Store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(currentday));

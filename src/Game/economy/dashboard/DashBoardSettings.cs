@@ -7,6 +7,8 @@ public static class DashBoardSettings
 {
     public const string DepartmentKeyPrefix = "Department_";
     public const string MarketNameKey = "MarketName";
+    /// <summary>Won games counted per department; the count stops here (the last badge needs 35).</summary>
+    public const int MostTasks = 1_000_000;
 
     public const string OpenEvent = "DashBoardOpen", NamePanelEvent = "NamePanelOpen", RankButtonEvent = "Leaderboard_RankButton";
     public const string BadgeEventPrefix = "UserCompleted_", BadgeEventLevel = "_Level_";
