@@ -45,6 +45,9 @@ public sealed class BannerSceneRig : SceneRig
         ScriptRunner runner = ScriptRunner.Load(TestScripts.Path(script), TextWriter.Null, out string? error)
             ?? throw new InvalidOperationException(error);
         runner.ApplyPrelude(Store);
+        // A game scene is entered with a customer, as a department tap takes one in.
+        if (scene != null && scene != Market && scene != SceneRegistry.Home)
+            Serve(Customer(0, [1, 2, 3, 0], [1, 2, 3], [120, 90, 50]));
         new GameDefinition().EnterFirstScene(Rt, scene);
         for (int f = 0; f < maxFrames && !runner.Finished && !Rt.QuitRequested; f++)
         {
@@ -58,4 +61,7 @@ public sealed class BannerSceneRig : SceneRig
     public AdsController Ads => AdsController.Instance ?? throw new InvalidOperationException("no ads controller");
 
     public bool BannerShown => BannerWatch.BannerShown;
+
+    /// <summary>Long enough for a scene's banner to be asked for and to arrive.</summary>
+    public void WaitForBanner() => Wait(CustomBannerManager.ShowDelay + Ads.Service.Settings.Banner.LoadDelay + 0.5f);
 }
