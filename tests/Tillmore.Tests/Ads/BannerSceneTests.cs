@@ -1,4 +1,5 @@
 using Korv;
+using Korv.Engine;
 using Korv.Tests;
 using Tillmore.Tests.Config;
 using Xunit;
@@ -116,5 +117,24 @@ public sealed class BannerSceneTests
         rig.Back();
         rig.WaitForBanner();
         Assert.False(rig.BannerShown);
+    }
+
+    [Theory]
+    [InlineData("Main")]
+    [InlineData("Counter")]
+    public void Tapping_the_banner_is_counted_and_goes_nowhere(string scene)
+    {
+        using var rig = new BannerSceneRig();
+        rig.Start(scene);
+        rig.WaitForBanner();
+        int cash = rig.Store.GetInt("Cash");
+
+        rig.Tap(HouseBannerStrip.NodeName, 1f);
+
+        Assert.Contains("XBanner_Clicked_" + scene, rig.Events);
+        Assert.Empty(((HeadlessPlatform)rig.Rt.Platform).OpenedUrls); // no link, no leaving the game
+        Assert.Equal(scene, rig.ActiveScene);
+        Assert.Equal(cash, rig.Store.GetInt("Cash"));
+        Assert.True(rig.BannerShown);
     }
 }
