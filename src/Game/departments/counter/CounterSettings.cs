@@ -100,8 +100,8 @@ public static class CounterSettings
     public const float NoteCollectTime = 0.6f;
     public static readonly Vector2 NoteColliderSize = new(1.4f, 0.78f);
     public const float NoteArtSize = 136f;
+    // Every note lies above the bottom strip, which the banner keeps for itself: the pile grows upwards.
     /// <summary>The 100-notes land along a fan from here (Blend 0) to there (Blend 1).</summary>
-    // The notes lie above the bottom strip, which the banner keeps for itself.
     public static readonly Vector2 HundredFanFrom = new(-3.5f, -3.0f), HundredFanTo = new(1.7f, -3.0f);
     public const float HundredFanLift = 0.6f;
     public const float HundredFanTurn = 14f;
