@@ -66,6 +66,9 @@ public static class MarketScene
         MarketTutorialBuilder.Build(scene, gm, pm);
         gm.StartSideActivitySpeech = pm.ShowSideActivitySpeech;
         DashBoardBuilder.Build(scene, gm, pm);
+        // The market waits for its side-activity lessons too before it puts a banner up.
+        CustomBannerManager banner = CustomBannerManager.Place(scene, M.BannerPosition, mainMenu: true);
+        if (pm.IntroTutorial != null) banner.Covers.Add(pm.IntroTutorial.Node);
     }
 
     private static CupboardDetails Cupboard(Scene scene, GameManager gm, int d)

@@ -13,6 +13,8 @@ public static class MarketSceneSettings
 {
     /// <summary>The most customers in the market at once.</summary>
     public const int MaxPlayerinMarket = 6;
+    /// <summary>The banner's place once the lessons are done: the bottom strip, kept free of taps.</summary>
+    public const int BannerPosition = BannerPositions.Bottom;
 
     /// <summary>Every department gets as many waiting spots as customers can queue there.</summary>
     public const int SpotsPerDepartment = MaxPlayerinMarket;
