@@ -157,10 +157,8 @@ internal static class DesktopHost
 
     private static void FeedPointer(InputState input)
     {
-        Vector2 p = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(p);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(p);
-        else input.MovePointer(p);
+        PointerFeed.Feed(input, Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Scroll = Raylib.GetMouseWheelMove();
     }
 
