@@ -12,23 +12,37 @@ namespace Korv.Desktop;
 /// </summary>
 internal static class DesktopHost
 {
-    private const int DefaultWidth = 1280, DefaultHeight = 720;
-    private const string WidthKey = "Desktop.WindowWidth", HeightKey = "Desktop.WindowHeight", FullscreenKey = "Desktop.Fullscreen";
-
     /// <summary>Set from a signal handler: end the run at the next frame, saving on the way out.</summary>
     public static volatile bool StopRequested;
 
     public static int Run(LaunchOptions o, IGameDefinition game, TextWriter output, TextWriter errors)
     {
+        // Asked first: without a display the window library does not fail cleanly.
+        if (DisplayCheck.WhyNot(Environment.GetEnvironmentVariable) is string noDisplay)
+        {
+            errors.WriteLine("tillmore: " + noDisplay);
+            return GameSession.ExitNoWindow;
+        }
+        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
         RaylibAudioOut? audio = null;
+        bool fullscreen = false, windowOpen = false;
         using GameSession? session = GameSession.Start(o, game, (log, dir) =>
         {
+            // The window opens before the run is made, so the run starts at the window's real size.
+            var store = SaveStore.Open(dir, log);
+            windowOpen = DesktopWindow.Open(o, store, log, errors, stats, out fullscreen);
+            if (!windowOpen)
+            {
+                store.Dispose();
+                return null;
+            }
             audio = RaylibAudioOut.TryOpen(log);
             RuntimeOptions h = HeadlessHost.Options(o, log, dir);
             return new RuntimeOptions
             {
                 DataDir = h.DataDir, Log = log, Seed = h.Seed, Headless = false, Settings = h.Settings,
-                WindowWidth = DefaultWidth, WindowHeight = DefaultHeight,
+                Store = store,
+                WindowWidth = Raylib.GetRenderWidth(), WindowHeight = Raylib.GetRenderHeight(),
                 Audio = audio ?? (IAudioOut)new VirtualAudioOut(),
                 Platform = new DesktopPlatform(log),
                 WallClock = h.WallClock,
@@ -37,12 +51,13 @@ internal static class DesktopHost
         if (session == null)
         {
             audio?.Dispose();
+            if (windowOpen) Raylib.CloseWindow();
             return exit;
         }
         Runtime rt = session.Runtime;
         try
         {
-            return Loop(o, session, rt, errors);
+            return Loop(o, session, rt, fullscreen, stats, errors);
         }
         finally
         {
@@ -50,31 +65,9 @@ internal static class DesktopHost
         }
     }
 
-    private static int Loop(LaunchOptions o, GameSession session, Runtime rt, TextWriter errors)
+    private static int Loop(LaunchOptions o, GameSession session, Runtime rt, bool fullscreen, bool stats, TextWriter errors)
     {
         SaveStore store = rt.Store;
-        int width = o.Width ?? Remembered(store, WidthKey, DefaultWidth);
-        int height = o.Height ?? Remembered(store, HeightKey, DefaultHeight);
-        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: nearly everything on screen is a kept picture, drawn at twice its size and
-        // so already smooth at the edges; multisampling would cost a software renderer a third of a frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (stats ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(width, height, "Tillmore");
-        if (!Raylib.IsWindowReady())
-        {
-            errors.WriteLine("tillmore: no window could be opened (is a display available? try --headless)");
-            rt.Log.Warn("window: could not be opened");
-            session.Finish(errors);
-            return GameSession.ExitBadCommandLine;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        if (!stats) Raylib.SetTargetFPS(60);
-        WindowIcon.Apply();
-        bool fullscreen = o.Fullscreen || (!o.Width.HasValue && store.GetInt(FullscreenKey, 0) == 1);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var canvas = new RaylibCanvas();
         canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), rt.Log);
@@ -100,7 +93,7 @@ internal static class DesktopHost
             {
                 Raylib.ToggleBorderlessWindowed();
                 fullscreen = !fullscreen;
-                store.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+                store.SetInt(DesktopWindow.FullscreenKey, fullscreen ? 1 : 0);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.ShowFrameCounter = !overlay.ShowFrameCounter;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) pendingShot = overlay.NextScreenshotPath(rt.Options.DataDir ?? Path.GetTempPath());
@@ -113,7 +106,7 @@ internal static class DesktopHost
 
             rt.WindowWidth = Raylib.GetRenderWidth();
             rt.WindowHeight = Raylib.GetRenderHeight();
-            if (!fullscreen && !Raylib.IsWindowMinimized()) RememberSize(store);
+            if (!fullscreen && !Raylib.IsWindowMinimized()) DesktopWindow.RememberSize(store);
 
             session.Step(dt);
 
@@ -181,18 +174,5 @@ internal static class DesktopHost
     {
         if (Raylib.IsKeyPressed(from)) input.PressKey(to);
         else if (Raylib.IsKeyReleased(from)) input.ReleaseKey(to);
-    }
-
-    private static int Remembered(SaveStore store, string key, int fallback)
-    {
-        int v = store.GetInt(key, fallback);
-        return v is >= 320 and <= 16384 ? v : fallback;
-    }
-
-    private static void RememberSize(SaveStore store)
-    {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (store.GetInt(WidthKey) != w) store.SetInt(WidthKey, w);
-        if (store.GetInt(HeightKey) != h) store.SetInt(HeightKey, h);
     }
 }
