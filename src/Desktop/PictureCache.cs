@@ -159,7 +159,10 @@ internal sealed class PictureCache : IDisposable
         // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
         var source = new Rectangle(px + Half, PictureAtlas.Side - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
         float inset = (PaddingPixels - Half) / e.Scale;
-        var dest = new Rectangle(e.Info.X - inset, e.Info.Y - inset, source.Width / e.Scale, source.Height / e.Scale);
+        float w = source.Width / e.Scale, h = source.Height / e.Scale;
+        // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
+        // from there; the last row is a part-filled one).
+        var dest = new Rectangle(e.Info.X - inset, e.Info.Y + e.Info.Height + inset - h, w, h);
         // The frame draws premultiplied, so fading a picture scales all four channels.
         byte a = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
