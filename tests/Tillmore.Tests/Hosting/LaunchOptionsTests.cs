@@ -49,6 +49,17 @@ public class LaunchOptionsTests
         Assert.Equal("http://127.0.0.1:9/c", o.RemoteConfigUrl);
     }
 
+    [Theory]
+    [InlineData("64x64", 64, 64)]
+    [InlineData("8192x8192", 8192, 8192)]
+    [InlineData("1920X1080", 1920, 1080)]
+    public void Sizes_at_the_limits_are_taken(string size, int w, int h)
+    {
+        LaunchOptions? o = LaunchOptions.Parse(["--size", size], out string? error);
+        Assert.True(o != null, error);
+        Assert.Equal((w, h), (o.Width, o.Height));
+    }
+
     [Fact]
     public void Data_directory_defaults_to_the_xdg_data_home()
     {
