@@ -47,7 +47,11 @@ internal static class DesktopWindow
         }
         Raylib.SetWindowSize(width, height);
         if (screenW > 0 && screenH > 0)
-            Raylib.SetWindowPosition(Math.Max(0, (screenW - width) / 2), Math.Max(0, (screenH - height) / 2));
+        {
+            // Centred on its screen (the screens of a desktop sit side by side in one space).
+            System.Numerics.Vector2 at = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)at.X + (screenW - width) / 2, (int)at.Y + (screenH - height) / 2);
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
