@@ -28,26 +28,25 @@ internal static class DesktopHost
         bool fullscreen = false, windowOpen = false;
         using GameSession? session = GameSession.Start(o, game, (log, dir) =>
         {
-            // The window opens before the run is made, so the run starts at the window's real size.
-            var store = SaveStore.Open(dir, log);
-            windowOpen = DesktopWindow.Open(o, store, log, errors, stats, out fullscreen);
-            if (!windowOpen)
-            {
-                store.Dispose();
-                return null;
-            }
             audio = RaylibAudioOut.TryOpen(log);
             RuntimeOptions h = HeadlessHost.Options(o, log, dir);
             return new RuntimeOptions
             {
                 DataDir = h.DataDir, Log = log, Seed = h.Seed, Headless = false, Settings = h.Settings,
-                Store = store,
-                WindowWidth = Raylib.GetRenderWidth(), WindowHeight = Raylib.GetRenderHeight(),
+                WindowWidth = DesktopWindow.DefaultWidth, WindowHeight = DesktopWindow.DefaultHeight,
                 Audio = audio ?? (IAudioOut)new VirtualAudioOut(),
                 Platform = new DesktopPlatform(log),
                 WallClock = h.WallClock,
             };
-        }, output, errors, out int exit);
+        }, output, errors, out int exit, rt =>
+        {
+            // The window opens before the run starts, so the start line gives the size it really has.
+            windowOpen = DesktopWindow.Open(o, rt.Store, rt.Log, errors, stats, out fullscreen);
+            if (!windowOpen) return false;
+            rt.WindowWidth = Raylib.GetRenderWidth();
+            rt.WindowHeight = Raylib.GetRenderHeight();
+            return true;
+        });
         if (session == null)
         {
             audio?.Dispose();

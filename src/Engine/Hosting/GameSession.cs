@@ -43,9 +43,10 @@ public sealed class GameSession : IDisposable
     public bool IsLastFrame => (_options.Frames is long n && _frames >= n) || Runtime.QuitRequested || (Script?.Finished ?? false);
 
     /// <summary>Builds the run. Returns null with an exit code when the command line cannot be honoured,
-    /// or when the host cannot give the run what it needs (its options come back null).</summary>
-    public static GameSession? Start(LaunchOptions o, IGameDefinition game, Func<Log, string?, RuntimeOptions?> makeOptions,
-        TextWriter output, TextWriter errors, out int exitCode)
+    /// or when the host cannot open what the run needs: <paramref name="openHost"/> (the window) is called
+    /// once the runtime exists, before the start line, which then gives the window's real size.</summary>
+    public static GameSession? Start(LaunchOptions o, IGameDefinition game, Func<Log, string?, RuntimeOptions> makeOptions,
+        TextWriter output, TextWriter errors, out int exitCode, Func<Runtime, bool>? openHost = null)
     {
         exitCode = ExitOk;
         ScriptRunner? script = null;
@@ -56,15 +57,15 @@ public sealed class GameSession : IDisposable
         }
         string? dataDir = PrepareDataDir(o.DataDir, errors);
         var log = new Log(dataDir);
-        RuntimeOptions? ro = makeOptions(log, dataDir);
-        if (ro == null)
+        RuntimeOptions ro = makeOptions(log, dataDir);
+        var rt = new Runtime(ro);
+        if (openHost != null && !openHost(rt))
         {
-            log.Dispose();
+            rt.Dispose();
             exitCode = ExitNoWindow;
             return null;
         }
-        var rt = new Runtime(ro);
-        log.Warn($"tillmore: start; data {dataDir ?? "(memory)"}; seed {ro.Seed}; {(ro.Headless ? "headless" : "window")} {ro.WindowWidth}x{ro.WindowHeight}; .NET {Environment.Version}");
+        log.Warn($"tillmore: start; data {dataDir ?? "(memory)"}; seed {ro.Seed}; {(ro.Headless ? "headless" : "window")} {rt.WindowWidth}x{rt.WindowHeight}; .NET {Environment.Version}");
         game.Install(rt);
         if (o.Scene != null && !game.HasScene(rt, o.Scene))
         {
