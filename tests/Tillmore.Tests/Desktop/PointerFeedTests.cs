@@ -24,8 +24,8 @@ public class PointerFeedTests
     {
         var input = new InputState();
         if (heldBefore) input.Press(new Vector2(1, 1));
-        // Route-free: drop what came before the frame under test.
-        var before = input.PendingPointer.Count;
+        // Only the events of the frame under test are looked at.
+        int before = input.PendingPointer.Count;
         PointerFeed.Feed(input, new Vector2(40, 50), down, up, isDown);
         var fed = new List<string>();
         for (int i = before; i < input.PendingPointer.Count; i++)
