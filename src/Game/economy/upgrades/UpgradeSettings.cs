@@ -39,4 +39,12 @@ public static class UpgradeSettings
     public static readonly Vector2 MarkOffset = new(95, 95);
     public static readonly Vector2 CloseButtonAt = new(720, 370), CloseButtonSize = new(110, 110);
     public const float PriceTextSize = 46f;
+    /// <summary>
+    /// The tutorial's hands, the same pointing hand as the market's other tutorial hints, small enough
+    /// for the gaps of the card. Fingertips: under the grocery tab's left part (from the tab's centre),
+    /// and just above the right end of the level-2 cash "Buy" (from the button's centre), where the hand
+    /// hangs in the free room beside the level picture and the word stays in sight.
+    /// </summary>
+    public const float HandScale = 0.7f;
+    public static readonly Vector2 TabHandTip = new(-50f, -94f), BuyHandTip = new(65f, 65f);
 }
