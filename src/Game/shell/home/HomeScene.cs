@@ -12,6 +12,7 @@ public static class HomeScene
 {
     public const string Name = "Home";
     public const string ControllerName = "HomeScreen";
+    public const string GreetingName = "HomeGreeting";
 
     public static readonly Vector2 PlayPosition = new(0, -410);
     public static readonly Vector2 PlaySize = new(500, 180);
@@ -40,11 +41,19 @@ public static class HomeScene
         HomePopups.BuildUpdatePopup(scene, home);
         HomePopups.BuildExitPopup(scene, home);
         home.SpinWheelPanel = SpinWheelBuilder.Build(scene, null, null).Panel;
-        DailyRewardPanel.Build(scene);
+        DailyRewardManager daily = DailyRewardPanel.Build(scene);
 
         home.ShareComponent = controller.AddComponent<Share>();
-        // Consent asks on its own each time the home screen starts; nothing waits for it.
-        scene.CreateNode("GDPRScript").AddComponent<GDPRScript>();
+        // Consent asks on its own each time the home screen starts; the other panels of the start wait
+        // for its answer, then come one at a time.
+        GDPRScript consent = scene.CreateNode("GDPRScript").AddComponent<GDPRScript>();
+        PanelQueue greeting = scene.CreateUiNode(GreetingName).AddComponent<PanelQueue>();
+        Runtime rt = scene.Runtime;
+        double since = rt.Clock.Time;
+        greeting.Hold(() => ConsentFormView.IsFormInView
+                            || (consent.IsDeciding && !consent.IsDestroyed && rt.Clock.Time - since < HomeSettings.ConsentWaitLimit));
+        home.Greeting = greeting;
+        daily.Greeting = greeting;
         controller.Add(home);
     }
 
