@@ -20,6 +20,8 @@ public static class HomeScene
     public static readonly Vector2 SettingPosition = new(840, 445);
     public static readonly Vector2 ExitPosition = new(-840, 445);
     public static readonly Vector2 SpinPosition = new(-790, 190);
+    /// <summary>Under the settings gear, right-aligned with it: the shoppers walk the whole pavement below.</summary>
+    public static readonly Vector2 VersionPosition = new(910, 340);
 
     // Sorting of the scenery, all under the buttons (order 0) and the panels (100 and up).
     private const int HillsOrder = -300, SunOrder = -290, CloudOrder = -280, ShopOrder = -200, PavementOrder = -210;
@@ -54,7 +56,23 @@ public static class HomeScene
                             || (consent.IsDeciding && !consent.IsDestroyed && rt.Clock.Time - since < HomeSettings.ConsentWaitLimit));
         home.Greeting = greeting;
         daily.Greeting = greeting;
+        ShadeButtons(scene, home, daily);
         controller.Add(home);
+    }
+
+    /// <summary>The home screen's buttons and version make way while any of its panels is up.</summary>
+    private static void ShadeButtons(Scene scene, HomeScreen home, DailyRewardManager daily)
+    {
+        ShadeUnderPanels shade = scene.CreateUiNode("ShadeUnderPanels").AddComponent<ShadeUnderPanels>();
+        foreach (string name in (string[])["PlayButton", "SettingButton", "ShowExitPanel", SpinWheelButton.Name])
+            shade.Control(scene.UiRoot.Find(name));
+        shade.Control(home.AppVersionText?.Node);
+        shade.Panel(home.SettingPanel);
+        shade.Panel(home.LanguagePanel);
+        shade.Panel(home.PopUpOfUpdate);
+        shade.Panel(home.ExitPanel);
+        shade.Panel(home.SpinWheelPanel);
+        shade.Panel(daily.RewardPanel);
     }
 
     private static void BuildScenery(Scene scene)
@@ -102,7 +120,7 @@ public static class HomeScene
         SpinWheelButton.Create(scene, SpinPosition, home.SpinWheelHomeScreenButtonClick);
 
         Node version = scene.CreateUiNode("AppVersionText");
-        version.LocalPosition = new Vector2(930, -515);
+        version.LocalPosition = VersionPosition;
         home.AppVersionText = version.Add(new TextRenderer
         {
             Size = 28, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 2, Align = TextAlign.Right,
