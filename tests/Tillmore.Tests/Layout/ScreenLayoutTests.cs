@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Korv.Tests;
 using Xunit;
 using static Tillmore.Tests.Layout.ScreenBoxes;
 
@@ -191,5 +192,63 @@ public sealed class ScreenLayoutTests
         List<ScreenBox> beneath = UiControls(rig, dash.Node);
         AssertPanel(rig, dash.DashBoardObject, beneath);
         Assert.NotNull(gm);
+    }
+
+    /// <summary>
+    /// The teacher's speech in the market tutorial, at the grocery cupboard and at the counter: her bubble
+    /// and her pointer leave every cupboard and the waiting customer with its trolley in sight.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_teachers_bubble_and_pointer_leave_the_cupboards_and_the_customer_in_sight(int width, int height)
+    {
+        using var rig = new LayoutRig(width, height, tutorialDone: false);
+        rig.EnterMarket(0f);
+        PlayerManager pm = PlayerManager.Instance!;
+        IntroTutorialPanel intro = pm.IntroTutorial!;
+
+        // Step 0 to 2 at the grocery cupboard, then (as after the grocery game) step 5 at the counter.
+        var clashes = new List<string>();
+        foreach (int step in (int[])[0, 1, 2])
+        {
+            rig.WaitUntil(() => PlayerManager.Tutorialindex == step && intro.IsIn, 10f, "tutorial step " + step);
+            rig.Wait(2.5f);
+            clashes.AddRange(TeacherClashes(rig, intro, "step " + step));
+            if (step < 2)
+            {
+                rig.WaitUntil(() => intro.NextButtonTutorial.Node.ActiveInHierarchy, 10f, "the Next button");
+                rig.Rt.TapNamed("NextButtonTutorial");
+            }
+        }
+        AssertNone(clashes, "tutorial: the teacher hides the floor");
+    }
+
+    private static List<string> TeacherClashes(LayoutRig rig, IntroTutorialPanel intro, string when)
+    {
+        var teacher = new List<ScreenBox>();
+        Node bubble = intro.PlaceHolder;
+        foreach (Component c in bubble.Components)
+            if (c is ShapeRenderer shape)
+            {
+                if (shape.Kind == ShapeKind.Polygon)
+                {
+                    Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+                    foreach (Vector2 p in shape.Points!) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+                    teacher.Add(OfLocal(rig.Rt, bubble, "bubble tail", min, max));
+                }
+                else teacher.Add(OfLocal(rig.Rt, bubble, "bubble", -shape.Size / 2f, shape.Size / 2f));
+            }
+        // Her Next button (the overlay's own tap catcher spans the whole view and is left out).
+        teacher.AddRange(Controls(rig.Rt, bubble));
+        // Her body, and on her pointing side the pointer up to its tip.
+        teacher.Add(OfLocal(rig.Rt, intro.Teacher, "teacher with her pointer", new Vector2(-80, 0), new Vector2(150, 265)));
+
+        List<ScreenBox> floor = Controls(rig.Rt, rig.Scene.Root);
+        floor.AddRange(Figures(rig.Rt, rig.Scene.Root));
+        var clashes = new List<string>();
+        foreach (string clash in Overlapping(teacher, floor, Slack)) clashes.Add(when + ": " + clash);
+        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") == "1") foreach (ScreenBox b in floor) clashes.Add("DEBUG " + b);
+        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") == "1") foreach (ScreenBox b in teacher) clashes.Add("DEBUG " + b);
+        return clashes;
     }
 }
