@@ -251,4 +251,27 @@ public sealed class ScreenLayoutTests
         if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") == "1") foreach (ScreenBox b in teacher) clashes.Add("DEBUG " + b);
         return clashes;
     }
+
+    /// <summary>The refill panel's big content is the price and the ways to pay it, each price on its own tag over its button.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_refill_panel_shows_each_price_over_its_way_to_pay(int width, int height)
+    {
+        using var rig = new LayoutRig(width, height);
+        rig.Store.SetInt(MarketControllerSettings.ScenePlayedCounterPrefix + 1, 50);
+        rig.EnterMarket(1f);
+        GameManager gm = GameManager.Instance!;
+        gm.cameraPan!.CustomPanAt(gm.Cupboards[1]!.Node, false, 1, 1000f);
+        rig.Wait(0.5f);
+        rig.Tap("GroceryButton", 0.8f);
+        UiPanel refill = gm.RefillStockPanel!;
+        Assert.True(refill.IsOpen);
+
+        ScreenBox cash = OfText(rig.Rt, gm.CashRefillAmountText!), offer = OfText(rig.Rt, gm.CashRefillOfferAmountText!);
+        AssertPanel(rig, refill, UiControls(rig, refill.Node), cash, offer);
+        // Big: the prices stand in the panel's largest letters, each over its own button.
+        Assert.True(gm.CashRefillAmountText!.Size >= 72f && gm.CashRefillOfferAmountText!.Size >= 72f);
+        ScreenBox cashButton = Of(rig.Rt, rig.Scene.UiRoot.Find(RefillPanelBuilder.CashName)!.GetRequired<BoxCollider>());
+        Assert.True(cash.Bottom < cashButton.Top && cash.Left < cashButton.Right && cash.Right > cashButton.Left, cash + " is not over " + cashButton);
+    }
 }

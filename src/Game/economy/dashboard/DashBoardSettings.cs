@@ -32,8 +32,8 @@ public static class DashBoardSettings
     public static readonly Vector2 EditButtonAt = new(-170, 300), EditButtonSize = new(104, 104);
     public static readonly Vector2 SalePlateAt = new(120, 300), SalePlateSize = new(380, 120);
     /// <summary>Inside the sale plate, right of its note: the caption on top, the number under it.</summary>
-    public static readonly Vector2 SaleCaptionAt = new(45, 30), SaleTextAt = new(45, -18);
-    public const float SaleCaptionSize = 28f, SaleCaptionRoom = 260f, SaleTextSize = 52f;
+    public static readonly Vector2 SaleCaptionAt = new(45, 28), SaleTextAt = new(45, -22);
+    public const float SaleCaptionSize = 34f, SaleCaptionRoom = 250f, SaleTextSize = 52f;
     public static readonly Vector2 StarsAt = new(470, 305);
     public const float StarSize = 118f, StarSpacing = 132f;
     public static readonly Vector2 RankButtonAt = new(-20, -395), RankButtonSize = new(360, 96);
