@@ -14,6 +14,7 @@ public sealed class ShadeUnderPanels : Component
 
     private readonly List<Node> _controls = new();
     private readonly List<Node> _panels = new();
+    private readonly List<Func<bool>> _others = new();
 
     public void Control(Node? n)
     {
@@ -25,6 +26,9 @@ public sealed class ShadeUnderPanels : Component
         if (p != null) _panels.Add(p.Node);
     }
 
+    /// <summary>A panel that lives elsewhere (the consent form, among the survivors): in view while this holds.</summary>
+    public void While(Func<bool> inView) => _others.Add(inView);
+
     /// <summary>True while a panel of the list is in view (its closing animation included).</summary>
     public bool AnyPanelInView
     {
@@ -32,6 +36,8 @@ public sealed class ShadeUnderPanels : Component
         {
             for (int i = 0; i < _panels.Count; i++)
                 if (_panels[i].ActiveSelf) return true;
+            for (int i = 0; i < _others.Count; i++)
+                if (_others[i]()) return true;
             return false;
         }
     }

@@ -247,8 +247,6 @@ public sealed class ScreenLayoutTests
         floor.AddRange(Figures(rig.Rt, rig.Scene.Root));
         var clashes = new List<string>();
         foreach (string clash in Overlapping(teacher, floor, Slack)) clashes.Add(when + ": " + clash);
-        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") == "1") foreach (ScreenBox b in floor) clashes.Add("DEBUG " + b);
-        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") == "1") foreach (ScreenBox b in teacher) clashes.Add("DEBUG " + b);
         return clashes;
     }
 
@@ -274,4 +272,32 @@ public sealed class ScreenLayoutTests
         ScreenBox cashButton = Of(rig.Rt, rig.Scene.UiRoot.Find(RefillPanelBuilder.CashName)!.GetRequired<BoxCollider>());
         Assert.True(cash.Bottom < cashButton.Top && cash.Left < cashButton.Right && cash.Right > cashButton.Left, cash + " is not over " + cashButton);
     }
+
+    /// <summary>The buttons that made way for a panel come back when it closes, and take taps again.</summary>
+    [Fact]
+    public void Buttons_that_made_way_for_a_panel_come_back_when_it_closes()
+    {
+        using var rig = new LayoutRig(1920, 1080);
+        rig.EnterMarket(2f);
+        GameManager gm = GameManager.Instance!;
+        Node[] floor = [gm.HomeButtonImg!, gm.DashBoard_!, gm.UpgradeButtonImg!];
+
+        rig.Tap(MarketButtonsBuilder.UpgradeName);
+        Assert.All(floor, n => Assert.Equal(0f, n.Alpha));
+        rig.Tap(UpgradePanelBuilder.CloseName);
+        Assert.All(floor, n => Assert.Equal(1f, n.Alpha));
+        rig.Tap(MarketButtonsBuilder.UpgradeName);
+        Assert.True(UpgradeManager.Instance!.UpgradePanel!.IsOpen);
+
+        rig.Tap(UpgradePanelBuilder.CloseName);
+        rig.Tap(MarketButtonsBuilder.HomeName);
+        Assert.Equal(HomeScene.Name, rig.ActiveScene);
+        rig.Tap(SettingsOpen);
+        Assert.Equal(0f, rig.Scene.UiRoot.Find("PlayButton")!.Alpha);
+        rig.Tap("SettingCloseButton");
+        Assert.Equal(1f, rig.Scene.UiRoot.Find("PlayButton")!.Alpha);
+        Assert.Equal(1f, HomeScreen.Instance!.AppVersionText!.Node.Alpha);
+    }
+
+    private const string SettingsOpen = "SettingButton";
 }

@@ -73,6 +73,7 @@ public static class HomeScene
         shade.Panel(home.ExitPanel);
         shade.Panel(home.SpinWheelPanel);
         shade.Panel(daily.RewardPanel);
+        shade.While(static () => ConsentFormView.IsFormInView);
     }
 
     private static void BuildScenery(Scene scene)
