@@ -68,8 +68,8 @@ public static class SpinWheelSettings
     /// <summary>
     /// The market's wheel button: in the bottom band beside the upgrade button (which ends at x = -600),
     /// under the floor where the cupboards stand, so no cupboard ever scrolls beneath it; clear of the
-    /// side-activity buttons on the right.
+    /// side-activity buttons on the right and of the banner's strip, which starts at x = -430.
     /// </summary>
-    public static readonly Vector2 MarketButtonAt = new(-470, -412);
-    public const float MarketWheelSize = 120f;
+    public static readonly Vector2 MarketButtonAt = new(-522, -412);
+    public const float MarketWheelSize = 110f;
 }
