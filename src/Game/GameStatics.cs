@@ -23,6 +23,7 @@ public static class GameStatics
         PlatformServiceStatics.ResetStatics();
         LocalizationService.ResetStatics();
         ConfigManager.ResetStatics();
+        SaveNotice.ResetStatics();
         AdsController.ResetStatics();
         CashManager.ResetStatics();
         UpgradeManager.ResetStatics();

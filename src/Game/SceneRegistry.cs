@@ -25,6 +25,7 @@ public static class SceneRegistry
         scenes.Register(HomeDeliveryScene.Name, HomeDeliveryScene.Build);
         scenes.Register(CleaningScene.Name, CleaningScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
+        scenes.Register(ArtGalleryScene.Name, ArtGalleryScene.Build);
         scenes.Register(RewardPanelPreview.SceneName, RewardPanelPreview.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();

@@ -44,6 +44,13 @@ public sealed class Log : IDisposable
     /// <summary>A handled fault or a fact about the machine: never switched off.</summary>
     public void Warn(string message) => Write(message);
 
+    /// <summary>A fault the person at the machine must hear of: logged, and written to standard error too.</summary>
+    public void Alert(string message)
+    {
+        Write(message);
+        if (!EchoToConsole) Console.Error.WriteLine("tillmore: " + message);
+    }
+
     public bool Contains(string fragment)
     {
         foreach (string l in _lines)

@@ -19,8 +19,14 @@ internal static class SaveFileOpener
         {
             return SaveDatabase.Open(path, log, values);
         }
+        catch (Exception e) when (IsStorageFault(e) && File.Exists(path) && SaveSnapshot.TryRead(path, log, values))
+        {
+            // It reads as a sound save; only writing it failed. It stays where it is, as it is.
+            throw new SaveCannotWriteException(Reason(e));
+        }
         catch (Exception e) when (IsStorageFault(e) && !IsPassing(e) && Path.Exists(path))
         {
+            values.Clear();
             string aside = SaveFileSetAside.Move(path);
             log.Warn($"save: {path} could not be used ({Reason(e)}); moved it to {aside} and started a fresh save");
             return SaveDatabase.Open(path, log, values);
@@ -28,7 +34,7 @@ internal static class SaveFileOpener
     }
 
     public static bool IsStorageFault(Exception e) =>
-        e is SqliteException or IOException or UnauthorizedAccessException or SaveFileUnusableException;
+        e is SqliteException or IOException or UnauthorizedAccessException or SaveFileUnusableException or SaveCannotWriteException;
 
     /// <summary>
     /// Faults of the moment, not of the file: another process holding a lock, a full disk, no memory. The

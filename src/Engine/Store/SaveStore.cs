@@ -4,8 +4,9 @@ namespace Korv.Engine;
 /// The game's saved settings: int, float and string values under text keys. Every value lives in memory
 /// (reads never touch the disk after open); changes are written to SQLite in one transaction when the host
 /// commits at the end of a frame, and at <see cref="Flush"/>, pause and quit, so a killed game loses at most
-/// its last frame. A save that cannot be used never stops the game: it is set aside and a fresh one started,
-/// and when there is no way to write at all the run goes on with an in-memory store.
+/// its last frame. A save that cannot be used never stops the game: one that can be read but not written is
+/// read and played on in memory (<see cref="WriteProblem"/> says why); one that cannot be read is set aside
+/// and a fresh one started; and when there is no way to write at all the run goes on with an in-memory store.
 /// </summary>
 public sealed class SaveStore : IDisposable
 {
@@ -61,13 +62,28 @@ public sealed class SaveStore : IDisposable
             SaveDatabase database = SaveFileOpener.Open(fullDir, path, log, values);
             return new SaveStore(log, fullDir, path, database, values);
         }
+        catch (SaveCannotWriteException e)
+        {
+            // Everything read is kept and played on; changes live in memory for this run.
+            string problem = $"the save at {path} can be read but not written ({e.Message})";
+            log.Alert($"save: {problem}; progress made in this run will not be kept");
+            return new SaveStore(log, null, null, null, values) { WriteProblem = problem };
+        }
         catch (Exception e) when (SaveFileOpener.IsStorageFault(e) || e is ArgumentException or NotSupportedException)
         {
             values.Clear();
-            log.Warn($"save: cannot keep a save at {path} ({SaveFileOpener.Reason(e)}); this run's settings stay in memory only");
-            return new SaveStore(log, null, null, null, values);
+            string problem = $"cannot keep a save at {path} ({SaveFileOpener.Reason(e)})";
+            log.Alert($"save: {problem}; this run's settings stay in memory only");
+            return new SaveStore(log, null, null, null, values) { WriteProblem = problem };
         }
     }
+
+    /// <summary>
+    /// Why this run's changes will not be kept, when a save was wanted and cannot be written (a read-only
+    /// file or directory, a directory that cannot be made); null when they are kept, or when no save was
+    /// asked for. The game tells the player once.
+    /// </summary>
+    public string? WriteProblem { get; private init; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out StoredValue v) && v.Type == StoreValueType.Int ? v.Int : defaultValue;

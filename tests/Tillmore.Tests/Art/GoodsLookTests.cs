@@ -111,6 +111,15 @@ internal sealed class GoodPicture : ICanvas
         return p;
     }
 
+    /// <summary>Any picture drawn on the goods' 68-unit square (the shared art kinds), rasterised the same way.</summary>
+    public static GoodPicture Of(Action<ICanvas> draw)
+    {
+        var p = new GoodPicture();
+        Array.Fill(p._px, Paper);
+        draw(p);
+        return p;
+    }
+
     public float Coverage => _inked.Count(x => x) / (float)_inked.Length;
 
     /// <summary>The share of cells, among those either picture inks, whose colours a child tells apart.</summary>
@@ -162,7 +171,8 @@ internal sealed class GoodPicture : ICanvas
     private static bool InRoundedRect(Vector2 p, float x, float y, float w, float h, float r)
     {
         r = Math.Min(r, Math.Min(w, h) * 0.5f);
-        float cx = Math.Clamp(p.X, x + r, x + w - r), cy = Math.Clamp(p.Y, y + r, y + h - r);
+        // Min and max rather than a clamp: a pill's two ends may cross by a rounding error.
+        float cx = MathF.Max(x + r, MathF.Min(p.X, x + w - r)), cy = MathF.Max(y + r, MathF.Min(p.Y, y + h - r));
         return Vector2.Distance(p, new Vector2(cx, cy)) <= r + 1e-4f && p.X >= x && p.X <= x + w && p.Y >= y && p.Y <= y + h;
     }
 

@@ -100,4 +100,21 @@ public sealed class StoreConfigRecordTests
         Assert.Equal(StoreConfigDefaults.Upgrades[0].Cash[1], b.upgradevalue[0].ValuationCash[1]);
         Assert.True(StoreConfigReader.IsUsable(StoreConfigDefaults.Json));
     }
+
+    [Theory]
+    [InlineData("flat stock limits")]
+    [InlineData("prizes and prices at the ceiling")]
+    public void Level_stock_may_stay_flat_and_numbers_may_reach_the_ceiling(string name)
+    {
+        string text = name == "flat stock limits"
+            ? ConfigTexts.With(o => { o["outofstocklimit"]![0] = 3; o["outofstocklimit"]![1] = 3; o["outofstocklimit"]![2] = 3; })
+            : ConfigTexts.With(o =>
+            {
+                o["dailyreward"]![6] = StoreConfigReader.MostPrice;
+                o["spinwheelvalue"]![7] = StoreConfigReader.MostPrice;
+                o["upgradevalue"]![8]!["ValuationCash"]![2] = StoreConfigReader.MostPrice;
+                o["outofstocklimit"]![2] = StoreConfigReader.MostStock;
+            });
+        Assert.True(StoreConfigReader.TryRead(text, out _, out string problem), problem);
+    }
 }

@@ -69,8 +69,9 @@ public sealed class DailyRewardTests
         Assert.True(rig.Daily.DayPanelsAnimator[1]!.Enabled);
     }
 
+    // A clock set back by more than a day makes the saved moment lie beyond tomorrow, which counts as now:
+    // see A_saved_moment_beyond_tomorrow_counts_as_now below.
     [Theory]
-    [InlineData(-24 * 5, false)]     // the clock went back five days
     [InlineData(-1, false)]
     [InlineData(23, false)]
     [InlineData(24, true)]           // a whole day past the saved moment, not past "now" when it was moved
@@ -81,6 +82,24 @@ public sealed class DailyRewardTests
         Assert.Equal(offered, rig.PanelOpen);
         // Nothing is rewritten while waiting: the saved moment still decides.
         Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(DailyRewardSettings.LastDayKey));
+    }
+
+    [Theory]
+    [InlineData(24 * 5)]             // the clock went back five days
+    [InlineData(24 * 365 * 70)]      // a damaged save: a claim seventy years from now
+    public void A_saved_moment_beyond_tomorrow_counts_as_now(double hoursFromNow)
+    {
+        using var rig = new DailyRig(Evening, Claimed(2, Evening.AddHours(hoursFromNow)));
+        rig.Wait(0.5f);
+        Assert.False(rig.PanelOpen);
+        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(DailyRewardSettings.LastDayKey));
+        Assert.True(rig.Rt.Log.Contains("save: \"" + DailyRewardSettings.LastDayKey + "\""));
+
+        // The gift is not held back until that far day: a whole day later it is offered.
+        using DailyRig next = rig.Restart(Evening.AddDays(1));
+        next.Wait(0.5f);
+        Assert.True(next.PanelOpen);
+        Assert.Equal(2, next.Daily.currentdayclaim);
     }
 
     [Fact]
@@ -199,17 +218,16 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_language_panel_of_a_first_start_sits_over_the_gift_until_it_is_closed()
+    public void On_a_first_start_the_gift_waits_for_the_language_panel_to_close()
     {
         using var rig = new DailyRig(Evening, languageChosen: false);
         Assert.True(HomeScreen.Instance!.LanguagePanel!.IsOpen);
-        Assert.True(rig.PanelOpen);
-
-        // A tap where the claim button is lands on the language panel's backdrop.
-        rig.Tap(DailyRewardSettings.ClaimButtonName);
-        Assert.False(Has(rig.Store, 0));
+        Assert.False(rig.PanelOpen);
+        Assert.False(rig.IsTappable(DailyRewardSettings.ClaimButtonName));
 
         rig.Tap("CloseLanguagePanel");
+        Assert.True(rig.PanelOpen);
+        Assert.False(HomeScreen.Instance.LanguagePanel.Node.ActiveSelf);
         rig.Claim();
         Assert.True(Has(rig.Store, 0));
     }

@@ -49,6 +49,9 @@ public static class StringKeys
     public const string RateUs = "RateUs";
     public const string Share = "Share";
     public const string ShareCopied = "ShareCopied";
+    /// <summary>The notice that this run's progress cannot be saved: its first line and the reason.</summary>
+    public const string SaveNotKept = "SaveNotKept";
+    public const string SaveNotKeptWhy = "SaveNotKeptWhy";
     public const string PrivacyPolicy = "PrivacyPolicy";
     public const string Feedback = "Feedback";
     public const string ExitQuestion = "ExitQuestion";
@@ -120,6 +123,8 @@ public static class StringKeys
     public const string HomeDelivery = "HomeDelivery";
     public const string Cleaning = "Cleaning";
     public const string Dashboard = "Dashboard";
+    /// <summary>The caption of the dashboard's lifetime sales, so it is never taken for the cash in hand.</summary>
+    public const string TotalSales = "TotalSales";
     /// <summary>The upgrade panel's title.</summary>
     public const string Upgrade = "Upgrade";
     /// <summary>"Level {0}": a store level, with its number as argument 0.</summary>

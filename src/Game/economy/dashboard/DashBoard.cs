@@ -223,7 +223,7 @@ public sealed class DashBoard : Component
         if (!Departments.IsValid(numberofSection)) return;
         LoadDashBoardData(true);
         string key = S.DepartmentKey(numberofSection);
-        Store.SetInt(key, Store.GetInt(key) + 1);
+        Store.SetInt(key, WalletMath.Add(Store.GetInt(key), 1, S.MostTasks));
         Store.Flush();
         DashBoardComponents? row = _dashBoardComponents[numberofSection];
         if (row != null && row.Level < S.BadgeCount && row.lastProgressVal + 1 >= LevelLimit[row.Level])

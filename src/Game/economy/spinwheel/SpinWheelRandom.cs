@@ -278,8 +278,8 @@ public sealed class SpinWheelRandom : Component
         {
             // No wallet on screen: the prize still lands in the saved balance.
             string key = cash ? CashManager.CashKey : CashManager.CoinKey;
-            Store.SetInt(key, Store.GetInt(key) + amount);
-            if (cash) Store.SetInt(CashManager.TotalSaleKey, Store.GetInt(CashManager.TotalSaleKey) + amount);
+            Store.SetInt(key, WalletMath.Add(Store.GetInt(key), amount));
+            if (cash) Store.SetInt(CashManager.TotalSaleKey, WalletMath.Add(Store.GetInt(CashManager.TotalSaleKey), amount));
         }
         // The prize and the end of the spin are saved in the same frame.
         Store.DeleteKey(W.OwedSpinKey);

@@ -24,14 +24,14 @@ public sealed partial class CashManager
         if (coin)
         {
             // From the saved balance: a wallet not shown yet has not read it.
-            CoinCount = Added(Store.GetInt(CoinKey), value);
+            CoinCount = WalletMath.Add(Store.GetInt(CoinKey), value);
             Store.SetInt(CoinKey, CoinCount);
             _coinUnshown += value;
             Leaderboard?.UpdateRank();
             return;
         }
-        Store.SetInt(TotalSaleKey, Added(Store.GetInt(TotalSaleKey), value));
-        CashCount = Added(Store.GetInt(CashKey), value);
+        Store.SetInt(TotalSaleKey, WalletMath.Add(Store.GetInt(TotalSaleKey), value));
+        CashCount = WalletMath.Add(Store.GetInt(CashKey), value);
         Store.SetInt(CashKey, CashCount);
         _cashUnshown += value;
         Leaderboard?.UpdateLeaderBoard(Store.GetInt(TotalSaleKey));
@@ -70,11 +70,8 @@ public sealed partial class CashManager
         }
         if (value <= 0) return null;
         string key = coin ? CoinKey : CashKey;
-        store.SetInt(key, Added(store.GetInt(key), value));
-        if (!coin) store.SetInt(TotalSaleKey, Added(store.GetInt(TotalSaleKey), value));
+        store.SetInt(key, WalletMath.Add(store.GetInt(key), value));
+        if (!coin) store.SetInt(TotalSaleKey, WalletMath.Add(store.GetInt(TotalSaleKey), value));
         return null;
     }
-
-    // A balance that cannot grow any more stays at the largest one the save holds rather than turning negative.
-    private static int Added(int balance, int value) => (int)Math.Min((long)balance + value, int.MaxValue);
 }

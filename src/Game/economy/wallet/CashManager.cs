@@ -105,10 +105,10 @@ public sealed partial class CashManager : Component
             return;
         }
         CashSpawn = NewCashAmount.Spawn(Node.Scene, Node.Parent, value);
-        if (value > 0) Store.SetInt(TotalSaleKey, Store.GetInt(TotalSaleKey) + value);
+        if (value > 0) Store.SetInt(TotalSaleKey, WalletMath.Add(Store.GetInt(TotalSaleKey), value));
         // The counter starts from the balance before this change, even if an earlier count is still running.
         oldcash = CashCount;
-        CashCount += value;
+        CashCount = WalletMath.Add(CashCount, value);
         Store.SetInt(CashKey, CashCount);
         StartRoutine(RunCounter(false, CounterStep(value, false)), CashCounterRoutine);
         if (value > 0) Leaderboard?.UpdateLeaderBoard(Store.GetInt(TotalSaleKey));
@@ -127,7 +127,7 @@ public sealed partial class CashManager : Component
         }
         CoinSpawn = NewCoinAmount.Spawn(Node.Scene, Node.Parent, value);
         oldcoin = CoinCount;
-        CoinCount += value;
+        CoinCount = WalletMath.Add(CoinCount, value);
         Store.SetInt(CoinKey, CoinCount);
         StartRoutine(RunCounter(true, CounterStep(value, true)), CoinCounterRoutine);
         Leaderboard?.UpdateRank();

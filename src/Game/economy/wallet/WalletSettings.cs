@@ -9,6 +9,12 @@ namespace Korv;
 /// </summary>
 public static class WalletSettings
 {
+    /// <summary>
+    /// The most cash, coins or lifetime sales the wallet holds: seven digits, which the top panel's plates
+    /// show whole, and beyond what a child earns (a customer pays a few hundred, so some ten thousand
+    /// customers). Additions stop here instead of running past the end of a number.
+    /// </summary>
+    public const int MostMoney = 9_999_999;
     /// <summary>Pause before a counter starts to run, so the eye finds the balance first.</summary>
     public const float CounterStartWait = 0.3f;
     /// <summary>Each tick holds the pulsed icon this long, then rests it this long.</summary>

@@ -246,7 +246,7 @@ public partial class GameManager
     {
         if (price <= 0) return;
         if (CashManager.Instance is CashManager w) w.CashData(-price);
-        else Store.SetInt(CashManager.CashKey, Store.GetInt(CashManager.CashKey) - price);
+        else Store.SetInt(CashManager.CashKey, WalletMath.Add(Store.GetInt(CashManager.CashKey), -price));
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -97,7 +97,7 @@ public static class CustomerRecords
         if (scenenum > 0)
         {
             string stockKey = StockUsedKeyPrefix + scenenum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            store.SetInt(stockKey, store.GetInt(stockKey) + 1);
+            store.SetInt(stockKey, WalletMath.Add(store.GetInt(stockKey), 1, StoreConfigReader.MostStock));
         }
         if (!TryRead(store, log, slot, out PlayerControllerData? record))
         {

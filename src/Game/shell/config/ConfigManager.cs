@@ -159,8 +159,10 @@ public sealed class ConfigManager : Component
         string key = target.TestMode ? TestKey : LiveKey;
         string text = _service!.GetString(key);
         bool lowEcpm = _service.GetBool(LowEcpmKey);
-        Log.Info("###### Fetch completed Data=" + text);
-        if (!StoreConfigReader.TryRead(text, out StoreRelatedDataClass? record, out string problem))
+        bool usable = StoreConfigReader.TryRead(text, out StoreRelatedDataClass? record, out string problem);
+        // A usable record is shown whole; a broken one only by its start, however long it is.
+        Log.Info("###### Fetch completed Data=" + (usable ? text : LogText.Cut(text)));
+        if (!usable || record == null)
         {
             // Rejected as a whole: nothing of this answer is used or saved, and the wait for the remote
             // configuration ends as for a failed fetch (a later home entry may fetch again).

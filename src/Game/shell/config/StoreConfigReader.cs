@@ -6,8 +6,9 @@ namespace Korv;
 /// <summary>
 /// Turns a configuration text into a record every reader can use, or says why it cannot. The whole
 /// game indexes these arrays by level, day, segment and department without further checks, so a text
-/// is only accepted when every array has exactly its size, no price or prize is negative, and every
-/// stock limit is above 0 (the market divides by it).
+/// is only accepted when every array has exactly its size, no price or prize is negative or beyond
+/// <see cref="MostPrice"/>, and the stock limits are above 0 (the market divides by them), rise with the
+/// level (an upgrade never leaves a department with less stock) and stay within <see cref="MostStock"/>.
 /// </summary>
 public static class StoreConfigReader
 {
@@ -15,6 +16,13 @@ public static class StoreConfigReader
     public const int WheelSegmentCount = 8;
     public const int LevelCount = 3;
     public const int UpgradeDepartmentCount = 9;
+    /// <summary>
+    /// The largest prize or price a configuration may set: a hundred times the built-in ones, and a
+    /// hundredth of the most the wallet holds, so a mistyped number cannot flood a child's wallet.
+    /// </summary>
+    public const int MostPrice = 100_000;
+    /// <summary>The most customers a department may serve per refill.</summary>
+    public const int MostStock = 1000;
 
     /// <summary>The record as JSON, keys in field order.</summary>
     public static string Write(StoreRelatedDataClass record) =>
@@ -37,7 +45,8 @@ public static class StoreConfigReader
         if (r.version == null) return "\"version\" is missing or null";
         return Sized("dailyreward", r.dailyreward, DailyRewardCount, 0)
             ?? Sized("spinwheelvalue", r.spinwheelvalue, WheelSegmentCount, 0)
-            ?? Sized("outofstocklimit", r.outofstocklimit, LevelCount, 1)
+            ?? Sized("outofstocklimit", r.outofstocklimit, LevelCount, 1, MostStock)
+            ?? Rising("outofstocklimit", r.outofstocklimit)
             ?? Sized("cashneedforrefill", r.cashneedforrefill, LevelCount, 0)
             ?? UpgradeFault(r.upgradevalue);
     }
@@ -58,12 +67,24 @@ public static class StoreConfigReader
         return null;
     }
 
-    private static string? Sized(string name, IReadOnlyList<int>? values, int count, int least)
+    private static string? Sized(string name, IReadOnlyList<int>? values, int count, int least, int most = MostPrice)
     {
         if (values == null) return $"\"{name}\" is missing or null";
         if (values.Count != count) return $"\"{name}\" has {values.Count} entries, {count} are needed";
         for (int i = 0; i < values.Count; i++)
+        {
             if (values[i] < least) return $"\"{name}\" entry {i} is {values[i]}, the least allowed is {least}";
+            if (values[i] > most) return $"\"{name}\" entry {i} is {values[i]}, the most allowed is {most}";
+        }
+        return null;
+    }
+
+    /// <summary>Each level's stock at least the one before: an upgrade that takes stock away is a typing slip.</summary>
+    private static string? Rising(string name, IReadOnlyList<int> values)
+    {
+        for (int i = 1; i < values.Count; i++)
+            if (values[i] < values[i - 1])
+                return $"\"{name}\" entry {i} is {values[i]}, less than the {values[i - 1]} of the level below";
         return null;
     }
 }
