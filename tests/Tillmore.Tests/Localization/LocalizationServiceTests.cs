@@ -150,4 +150,22 @@ public sealed class LocalizationServiceTests : IDisposable
         LocalizationService.Get("Missing");
         Assert.Equal(2, WarningsAbout("'Missing'"));
     }
+
+    [Fact]
+    public void The_run_the_game_is_installed_in_hears_the_language_and_the_gaps()
+    {
+        using var installed = new Runtime(new RuntimeOptions());
+        GameSetup.Install(installed);
+        using var later = new Runtime(new RuntimeOptions()); // made after, never installed: not its lines
+
+        Assert.True(LocalizationService.Select(German));
+        LocalizationService.Get("NoSuchText");
+
+        foreach (string line in (string[])["language: ", "'NoSuchText'"])
+        {
+            Assert.True(installed.Log.Contains(line), line);
+            Assert.False(later.Log.Contains(line), line);
+            Assert.False(_rt.Log.Contains(line), line);
+        }
+    }
 }
