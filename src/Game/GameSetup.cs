@@ -13,6 +13,7 @@ public static class GameSetup
     public static void Install(Runtime rt)
     {
         GameStatics.ResetForNewRun();
+        LocalizationService.ReportLog = rt.Log;
         SceneRegistry.RegisterAll(rt.Scenes);
     }
 

@@ -29,11 +29,7 @@ public sealed class Runtime : IDisposable
         Renderer = new SceneRenderer();
         WindowWidth = options.WindowWidth;
         WindowHeight = options.WindowHeight;
-        Current = this;
     }
-
-    /// <summary>The run in progress (static helpers of the game reach the random source and log through it).</summary>
-    public static Runtime Current { get; private set; } = null!;
 
     public RuntimeOptions Options { get; }
     public Log Log { get; }

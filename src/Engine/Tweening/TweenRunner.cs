@@ -8,6 +8,7 @@ public enum TweenKind { MoveWorld, MoveLocal, Scale, Rotate, Fade, Value }
 public sealed class Tween
 {
     internal Node Target = null!;
+    internal TweenRunner? Runner;
     internal TweenKind Kind;
     internal Vector2 From, To;
     internal float Duration, Delay, Elapsed;
@@ -62,9 +63,13 @@ public sealed class TweenRunner
         return t;
     }
 
-    /// <summary>Waits before the tween begins (its start value is read when the wait ends).</summary>
-    public static Tween WithDelay(Tween t, float delay)
+    /// <summary>Waits before the tween begins (its start value is read when the wait ends). Only a tween
+    /// this runner is playing can wait: the wait is counted on this runner's clock, and a finished tween
+    /// may already be playing again for someone else.</summary>
+    public Tween WithDelay(Tween t, float delay)
     {
+        if (t.Runner != this || !t.IsRunning)
+            throw new InvalidOperationException("a tween can only be delayed by the runner that is playing it");
         t.Delay = delay;
         return t;
     }
@@ -105,7 +110,7 @@ public sealed class TweenRunner
     private Tween Add(Node node, TweenKind kind, Vector2 to, float time, Ease ease, string? name, Action? onComplete)
     {
         Tween t = _pool.Count > 0 ? _pool.Pop() : new Tween();
-        t.Target = node; t.Kind = kind; t.To = to; t.Duration = Math.Max(0f, time); t.Ease = ease;
+        t.Runner = this; t.Target = node; t.Kind = kind; t.To = to; t.Duration = Math.Max(0f, time); t.Ease = ease;
         t.Name = name; t.OnComplete = onComplete; t.OnValue = null; t.Delay = 0; t.Elapsed = 0;
         t.Started = false; t.IsRunning = true; t.IgnoreTimeScale = false;
         _active.Add(t);
@@ -151,6 +156,7 @@ public sealed class TweenRunner
         t.OnComplete = null;
         t.OnValue = null;
         t.Target = null!;
+        t.Runner = null;
         t.IsRunning = false;
         _pool.Push(t);
     }

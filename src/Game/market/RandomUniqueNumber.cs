@@ -10,19 +10,15 @@ public static class RandomUniqueNumber
 {
     public const string OutOfRangeMessage = "plz enter correct data,random number is out of range";
 
-    /// <summary>Draws with the running game's random source and logs to its log.</summary>
-    public static List<int> doListCalculation(int from, int to, int how_many_number) =>
-        doListCalculation(from, to, how_many_number, Runtime.Current.Random, Runtime.Current.Log);
+    public static List<int> getRandomUniqueNumber(int from, int to, int how_many_number, GameRandom random, Log log) =>
+        doListCalculation(from, to, how_many_number, random, log);
 
-    public static List<int> getRandomUniqueNumber(int from, int to, int how_many_number) =>
-        doListCalculation(from, to, how_many_number);
-
-    public static int[] getRandomUniqueNumberArray(int from, int to, int how_many_number) =>
-        doListCalculation(from, to, how_many_number).ToArray();
+    public static int[] getRandomUniqueNumberArray(int from, int to, int how_many_number, GameRandom random, Log log) =>
+        doListCalculation(from, to, how_many_number, random, log).ToArray();
 
     /// <summary>
-    /// The draw itself, for callers that hold their own run: every number of from..to waits in a pool and
-    /// each draw takes one entry out uniformly at random.
+    /// The draw itself, with the caller's run's random source and log: every number of from..to waits in a
+    /// pool and each draw takes one entry out uniformly at random.
     /// </summary>
     public static List<int> doListCalculation(int from, int to, int how_many_number, GameRandom random, Log log)
     {

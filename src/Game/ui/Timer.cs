@@ -151,7 +151,7 @@ public sealed class Timer : Component
     /// </summary>
     public int GetPlayerProfileSprite()
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(Runtime, PlayerManager.LastSelectedPlayerID);
         categoryid = CustomerLooks.ClampCategory(record.CategoryID);
         themeid = CustomerLooks.ClampTheme(record.ThemeID);
         return CustomerLooks.PortraitIndex(categoryid, themeid);

@@ -24,7 +24,7 @@ public sealed class RewardedVideoTests
             var f = new PurposeFixture();
             f.Request = Korv.Ui.Button(scene, null, "Request" + code, new(-300, 0), new(300, 120), "Ad", Palette.Blue, () => { }).Node;
             f.Watch = Korv.Ui.Button(scene, null, "Watch" + code, new(300, 0), new(300, 120), "Watch", Palette.Green, () => { }).Node;
-            AdsController.SetRewardPurpose(code, new RewardPurposeHooks { RequestButton = f.Request, WatchButton = f.Watch, OnReward = () => f.Rewards++ });
+            AdsController.SetRewardPurpose(scene.Runtime.Log, code, new RewardPurposeHooks { RequestButton = f.Request, WatchButton = f.Watch, OnReward = () => f.Rewards++ });
             return f;
         }
     }

@@ -6,7 +6,6 @@ using Xunit;
 namespace Tillmore.Tests.Art;
 
 /// <summary>The customer drawable as the market's animator drives it: a new pose starts from its beginning.</summary>
-[Collection("GameStatics")] // a run sets the runtime the game's statics reach
 public sealed class CustomerFigureTests : IDisposable
 {
     private readonly Runtime _rt;

@@ -6,7 +6,6 @@ using Xunit;
 namespace Tillmore.Tests.Art;
 
 /// <summary>The review sheet, run headless as the desktop runs it: what it shows, how it is laid out, what it costs.</summary>
-[Collection("GameStatics")] // a run sets the runtime the game's statics reach
 public sealed class GalleryTests : IDisposable
 {
     private const float Dt = 1f / 60f;

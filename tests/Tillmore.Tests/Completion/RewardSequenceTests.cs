@@ -34,7 +34,7 @@ public sealed class RewardSequenceTests
         rig.Enter();
         RewardPanel panel = rig.Panel;
         int oldtotal = paid.Sum();
-        Assert.Equal(oldtotal, RewardPanel.OldTotalOfServedCustomer());
+        Assert.Equal(oldtotal, RewardPanel.OldTotalOfServedCustomer(rig.Rt));
 
         rig.Controller.StartRoutine(panel.PlayReward(amount, Timer.StarsFor(amount), oldtotal, department));
         var counts = new List<string>();

@@ -120,7 +120,7 @@ public sealed class TaskBarTests
         Assert.Equal(0, bar.TaskNumber);
 
         bar.Node.SetActive(false);
-        PlayerManager.SaveDepartmentData(Cake, 120);
+        PlayerManager.SaveDepartmentData(rig.Rt, Cake, 120);
         bar.Node.SetActive(true);
         Assert.Equal(1, bar.TaskNumber);
         Assert.True(bar.IsSlotFull(0));

@@ -143,7 +143,7 @@ public sealed class CustomerRig : HeadlessRun
     /// <summary>The department game is won, as its completion leaves it: purchase recorded, back to the market.</summary>
     public void WinGame(int department, int cash)
     {
-        PlayerManager.SaveDepartmentData(department, cash);
+        PlayerManager.SaveDepartmentData(Rt, department, cash);
         PlayerManager.PlayerCameFrom = department;
         PlayerManager.hasPlayerCompletedTask = true;
         Rt.Scenes.LoadScene(Market);

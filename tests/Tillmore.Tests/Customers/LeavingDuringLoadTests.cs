@@ -41,7 +41,7 @@ public class LeavingDuringLoadTests
         Assert.True(rig.WaitUntil(() => rig.ActiveScene == Departments.SceneNames[d], 3f), "the game never loaded");
         Assert.False(rig.HasRecord(CustomerRig.Full - 1), "the leaver's record was not removed during the load");
 
-        PlayerControllerData before = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData before = PlayerManager.PlayerDataDetails(rig.Rt, PlayerManager.LastSelectedPlayerID);
         Assert.Equal(look, (before.CategoryID, before.ThemeID));
 
         rig.WinGame(d, 120);

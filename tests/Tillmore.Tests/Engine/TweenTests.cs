@@ -143,12 +143,35 @@ public sealed class TweenTests : IDisposable
     public void ADelayedTweenReadsItsStartWhenTheDelayEnds()
     {
         _node.LocalPosition = Vector2.Zero;
-        TweenRunner.WithDelay(Tweens.MoveTo(_node, new Vector2(6f, 0f), 0.5f), 0.5f);
+        Tweens.WithDelay(Tweens.MoveTo(_node, new Vector2(6f, 0f), 0.5f), 0.5f);
         _rig.Frames(10);
         _node.LocalPosition = new Vector2(2f, 0f); // moved by something else while the tween waits
         _rig.Frames(20 + 15);
         Assert.Equal(4f, _node.Position.X, 3);
         _rig.Frames(15);
         Assert.Equal(6f, _node.Position.X);
+    }
+
+    [Fact]
+    public void OnlyTheRunnerPlayingATweenCanDelayIt()
+    {
+        TweenRunner survivors = _rig.Rt.Scenes.Persistent.Tweens;
+        _node.LocalPosition = Vector2.Zero;
+        Tween t = Tweens.MoveTo(_node, new Vector2(6f, 0f), 0.5f);
+        Assert.Throws<InvalidOperationException>(() => survivors.WithDelay(t, 1f));
+        _rig.Frames(31);
+        Assert.Equal(6f, _node.Position.X); // the refused wait did not hold the tween back
+    }
+
+    [Theory]
+    [InlineData("finished")]
+    [InlineData("stopped")]
+    public void ATweenThatEndedCannotBeDelayed(string how)
+    {
+        _node.LocalPosition = Vector2.Zero;
+        Tween t = Tweens.MoveTo(_node, new Vector2(6f, 0f), 0.1f, name: "ended");
+        if (how == "stopped") Tweens.Stop("ended");
+        else _rig.Frames(10);
+        Assert.Throws<InvalidOperationException>(() => Tweens.WithDelay(t, 1f));
     }
 }

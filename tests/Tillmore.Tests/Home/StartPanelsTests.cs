@@ -17,16 +17,16 @@ public sealed class StartPanelsTests
 {
     private static readonly DateTime Evening = new(2026, 3, 2, 20, 0, 0);
 
-    private static bool ConsentShown() => ConsentFormView.IsFormInView;
+    private static bool ConsentShown(Runtime rt) => ConsentFormView.IsFormInView(rt);
     private static bool LanguageShown() => HomeScreen.Instance!.LanguagePanel!.Node.ActiveSelf;
     private static bool UpdateShown() => HomeScreen.Instance!.PopUpOfUpdate!.Node.ActiveSelf;
     private static bool GiftShown() => DailyRewardManager.Instance!.RewardPanel!.Node.ActiveSelf;
 
     /// <summary>Which of the start's panels are in view now, in their order.</summary>
-    private static string OnScreen()
+    private static string OnScreen(Runtime rt)
     {
         var shown = new List<string>();
-        if (ConsentShown()) shown.Add("consent");
+        if (ConsentShown(rt)) shown.Add("consent");
         if (LanguageShown()) shown.Add("language");
         if (GiftShown()) shown.Add("gift");
         if (UpdateShown()) shown.Add("update");
@@ -39,10 +39,10 @@ public sealed class StartPanelsTests
         for (float t = 0; t < seconds; t += HeadlessRun.Dt)
         {
             rig.Frames(1);
-            string now = OnScreen();
+            string now = OnScreen(rig.Rt);
             Assert.False(now.Contains('+'), $"{now} on screen together");
         }
-        return OnScreen();
+        return OnScreen(rig.Rt);
     }
 
     private static void TapNow(DailyRig rig, string name)

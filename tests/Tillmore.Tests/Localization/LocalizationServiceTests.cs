@@ -19,7 +19,7 @@ public sealed class LocalizationServiceTests : IDisposable
     {
         GameStatics.ResetForNewRun();
         _rt = new Runtime(new RuntimeOptions());
-        LocalizationService.LogOverride = _rt.Log;
+        LocalizationService.ReportLog = _rt.Log;
         LocalizationService.LanguageChanged += () => _changes++;
     }
 
@@ -139,7 +139,7 @@ public sealed class LocalizationServiceTests : IDisposable
         LocalizationService.LanguageChanged += () => heard++;
 
         GameStatics.ResetForNewRun();
-        LocalizationService.LogOverride = _rt.Log;
+        LocalizationService.ReportLog = _rt.Log;
 
         Assert.Equal(0, LocalizationService.SelectedIndex);
         Assert.Equal("Play", LocalizationService.Get("Play"));
@@ -149,5 +149,23 @@ public sealed class LocalizationServiceTests : IDisposable
         // The gap log starts again too: the new run reports its own gaps.
         LocalizationService.Get("Missing");
         Assert.Equal(2, WarningsAbout("'Missing'"));
+    }
+
+    [Fact]
+    public void The_run_the_game_is_installed_in_hears_the_language_and_the_gaps()
+    {
+        using var installed = new Runtime(new RuntimeOptions());
+        GameSetup.Install(installed);
+        using var later = new Runtime(new RuntimeOptions()); // made after, never installed: not its lines
+
+        Assert.True(LocalizationService.Select(German));
+        LocalizationService.Get("NoSuchText");
+
+        foreach (string line in (string[])["language: ", "'NoSuchText'"])
+        {
+            Assert.True(installed.Log.Contains(line), line);
+            Assert.False(later.Log.Contains(line), line);
+            Assert.False(_rt.Log.Contains(line), line);
+        }
     }
 }

@@ -20,7 +20,7 @@ public sealed class LocalizedTextTests : IDisposable
     {
         GameStatics.ResetForNewRun();
         _rt = new Runtime(new RuntimeOptions());
-        LocalizationService.LogOverride = _rt.Log;
+        LocalizationService.ReportLog = _rt.Log;
         _rt.Scenes.Register("T", Build);
         _rt.Scenes.LoadSceneNow("T");
         _rt.Frame(Dt);

@@ -44,7 +44,7 @@ public sealed class CorruptRecordTests
         Assert.Equal(liveBefore, CustomerRecords.ToJson(live.ToRecord()));
         Assert.False(rig.HasRecord(1));
         Assert.True(rig.Rt.Log.Contains("\"PlayerControllerData1\" cannot be used"));
-        Assert.False(PlayerManager.HasPlayerData(1));
+        Assert.False(PlayerManager.HasPlayerData(rig.Rt, 1));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class CorruptRecordTests
         using var rig = new RecordRig();
         rig.Store.SetString(CustomerRecords.Key(0), "{");
 
-        PlayerControllerData details = PlayerManager.PlayerDataDetails(0);
+        PlayerControllerData details = PlayerManager.PlayerDataDetails(rig.Rt, 0);
 
         Assert.Empty(details.VisitedSectionCash);
         Assert.Empty(details.SectionToVisit);

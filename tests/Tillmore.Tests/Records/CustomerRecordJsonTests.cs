@@ -88,12 +88,12 @@ public sealed class CustomerRecordJsonTests
         rig.Manager.SavePlayerDataAll();
         string before = rig.Saved(0);
 
-        PlayerControllerData copy = PlayerManager.PlayerDataDetails(0);
+        PlayerControllerData copy = PlayerManager.PlayerDataDetails(rig.Rt, 0);
         copy.SectionToVisitPending.Clear();
         copy.TimeRemaining = 1f;
         Assert.Equal(before, rig.Saved(0));
 
-        PlayerManager.UpdatePlayerDataDetails(0, copy);
+        PlayerManager.UpdatePlayerDataDetails(rig.Rt, 0, copy);
         Assert.Empty(rig.Read(0).SectionToVisitPending);
         Assert.Equal(1f, rig.Read(0).TimeRemaining);
     }
@@ -104,9 +104,9 @@ public sealed class CustomerRecordJsonTests
         using var rig = new RecordRig();
         var bad = new PlayerControllerData { ThemeID = 1, TimeRemaining = float.NaN, SectionToVisit = null!, VisitedSection = null! };
 
-        PlayerManager.UpdatePlayerDataDetails(0, bad);
+        PlayerManager.UpdatePlayerDataDetails(rig.Rt, 0, bad);
 
-        Assert.True(PlayerManager.HasPlayerData(0));
+        Assert.True(PlayerManager.HasPlayerData(rig.Rt, 0));
         Assert.Equal(0f, rig.Read(0).TimeRemaining);
         Assert.Empty(rig.Read(0).SectionToVisit);
     }

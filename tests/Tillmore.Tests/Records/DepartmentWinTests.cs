@@ -34,7 +34,7 @@ public sealed class DepartmentWinTests
         using RecordRig rig = ServedCustomer(1, new List<int>(pending), out int[] stockBefore);
         string others0 = rig.Saved(0), others2 = rig.Saved(2);
 
-        PlayerManager.SaveDepartmentData(dept, cash);
+        PlayerManager.SaveDepartmentData(rig.Rt, dept, cash);
 
         PlayerControllerData r = rig.Read(1);
         Assert.Equal(new[] { 9, dept }, r.VisitedSection);
@@ -52,9 +52,9 @@ public sealed class DepartmentWinTests
     {
         using RecordRig rig = ServedCustomer(0, new List<int> { 3, 3, 0 }, out int[] stockBefore);
 
-        PlayerManager.SaveDepartmentData(3, 100);
+        PlayerManager.SaveDepartmentData(rig.Rt, 3, 100);
         Assert.Equal(new[] { 3, 0 }, rig.Read(0).SectionToVisitPending);
-        PlayerManager.SaveDepartmentData(3, 40);
+        PlayerManager.SaveDepartmentData(rig.Rt, 3, 40);
 
         PlayerControllerData r = rig.Read(0);
         Assert.Equal(new[] { 9, 3, 3 }, r.VisitedSection);
@@ -69,7 +69,7 @@ public sealed class DepartmentWinTests
         using var rig = new RecordRig();
         PlayerManager.LastSelectedPlayerID = 4;
 
-        PlayerManager.SaveDepartmentData(6, 90);
+        PlayerManager.SaveDepartmentData(rig.Rt, 6, 90);
 
         Assert.Equal(1, Stock(rig, 6));
         Assert.Empty(rig.SlotsWithRecords());
@@ -84,7 +84,7 @@ public sealed class DepartmentWinTests
         using RecordRig rig = ServedCustomer(0, new List<int> { 2, 0 }, out _);
         string before = rig.Saved(0);
 
-        PlayerManager.SaveDepartmentData(dept, 100);
+        PlayerManager.SaveDepartmentData(rig.Rt, dept, 100);
 
         Assert.Equal(before, rig.Saved(0));
         Assert.False(rig.Store.HasKey(CustomerRecords.StockUsedKeyPrefix + dept));
@@ -95,7 +95,7 @@ public sealed class DepartmentWinTests
     {
         using RecordRig rig = ServedCustomer(0, new List<int> { 2, 0 }, out _);
 
-        PlayerManager.SaveDepartmentData(2, -30);
+        PlayerManager.SaveDepartmentData(rig.Rt, 2, -30);
 
         Assert.Equal(new[] { 10, 0 }, rig.Read(0).VisitedSectionCash);
     }

@@ -15,14 +15,14 @@ public sealed class RecordRestartTests : IDisposable
     public void A_new_run_finds_the_same_customers_after_a_removal_and_a_win()
     {
         GameStatics.ResetForNewRun();
-        var manager = new PlayerManager();
         using (var rt = new Runtime(new RuntimeOptions { DataDir = _dir }))
         {
+            PlayerManager manager = RecordRig.Quiet(rt.Scenes.Active);
             for (int i = 0; i < 4; i++) manager.playerControllerList.Add(RecordRig.Customer(i));
             manager.SavePlayerDataAll();
             manager.RemoveExitPlayerDataWithName(manager.playerControllerList[1]);
             PlayerManager.LastSelectedPlayerID = 2;
-            PlayerManager.SaveDepartmentData(4, 70);
+            PlayerManager.SaveDepartmentData(rt, 4, 70);
             rt.Frame(1f / 60f);
         }
 
@@ -32,15 +32,15 @@ public sealed class RecordRestartTests : IDisposable
             int[] categories = new int[3];
             for (int s = 0; s < 3; s++)
             {
-                Assert.True(PlayerManager.HasPlayerData(s));
-                categories[s] = PlayerManager.PlayerDataDetails(s).CategoryID;
+                Assert.True(PlayerManager.HasPlayerData(rt, s));
+                categories[s] = PlayerManager.PlayerDataDetails(rt, s).CategoryID;
             }
             Assert.Equal(new[] { 0, 2, 3 }, categories);
-            Assert.False(PlayerManager.HasPlayerData(3));
-            Assert.Equal(new[] { 9, 4 }, PlayerManager.PlayerDataDetails(2).VisitedSection);
-            Assert.Equal(new[] { 40, 70 }, PlayerManager.PlayerDataDetails(2).VisitedSectionCash);
+            Assert.False(PlayerManager.HasPlayerData(rt, 3));
+            Assert.Equal(new[] { 9, 4 }, PlayerManager.PlayerDataDetails(rt, 2).VisitedSection);
+            Assert.Equal(new[] { 40, 70 }, PlayerManager.PlayerDataDetails(rt, 2).VisitedSectionCash);
             Assert.Equal(1, rt.Store.GetInt("ScenePlayedCounter4"));
-            Assert.Equal(RecordRig.Customer(3).TimeRemaining, PlayerManager.PlayerDataDetails(2).TimeRemaining);
+            Assert.Equal(RecordRig.Customer(3).TimeRemaining, PlayerManager.PlayerDataDetails(rt, 2).TimeRemaining);
         }
     }
 

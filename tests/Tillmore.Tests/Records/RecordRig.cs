@@ -11,16 +11,26 @@ namespace Tillmore.Tests.Records;
 internal sealed class RecordRig : IDisposable
 {
     public readonly Runtime Rt;
-    public readonly PlayerManager Manager = new();
+    public readonly PlayerManager Manager;
 
     public RecordRig(int customers = 0)
     {
         GameStatics.ResetForNewRun();
         Rt = new Runtime(new RuntimeOptions());
+        Manager = Quiet(Rt.Scenes.Active);
         for (int i = 0; i < customers; i++) Manager.playerControllerList.Add(Customer(i));
     }
 
     public SaveStore Store => Rt.Store;
+
+    /// <summary>A customer manager in the scene's run that only keeps records: its node is hidden, so it
+    /// never starts a market of its own.</summary>
+    public static PlayerManager Quiet(Scene scene, PlayerManager? manager = null)
+    {
+        Node node = scene.CreateNode("PlayerManager");
+        node.SetActive(false);
+        return node.Add(manager ?? new PlayerManager());
+    }
 
     /// <summary>Customer number n: category n, theme 1 + n % 3, wants department n % 9 + 1 and the counter,
     /// has bought 10 × (n + 1) in department 9.</summary>

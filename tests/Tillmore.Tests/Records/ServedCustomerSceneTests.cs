@@ -22,17 +22,18 @@ public sealed class ServedCustomerSceneTests
     private sealed class MarketFloor : Component, IPointerClickHandler
     {
         public static PlayerManager? Last;
-        public readonly PlayerManager Manager = new();
+        public PlayerManager Manager = null!;
 
         protected override void Start()
         {
+            Manager = RecordRig.Quiet(Node.Scene);
             Last = Manager;
             for (int s = 0; s < 3; s++)
             {
                 var c = new PlayerController { playerid = s };
                 Manager.playerControllerList.Add(c);
                 // Every market start rebuilds the customers from their records, as the real one does.
-                if (PlayerManager.HasPlayerData(s)) Manager.LoadPlayerData(s);
+                if (PlayerManager.HasPlayerData(Runtime, s)) Manager.LoadPlayerData(s);
                 else
                 {
                     c.ApplyRecord(RecordRig.Customer(s).ToRecord());
@@ -72,7 +73,7 @@ public sealed class ServedCustomerSceneTests
 
         public void OnPointerClick(PointerEvent e)
         {
-            if (win) PlayerManager.SaveDepartmentData(CakeDepartment, amount);
+            if (win) PlayerManager.SaveDepartmentData(Runtime, CakeDepartment, amount);
             PlayerManager.PlayerCameFrom = CakeDepartment;
             PlayerManager.hasPlayerCompletedTask = win;
             Runtime.Scenes.LoadScene(Market);

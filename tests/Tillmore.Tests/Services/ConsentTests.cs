@@ -75,10 +75,12 @@ public sealed class ConsentTests : IDisposable
     public void Dismissing_without_an_answer_shows_the_form_again_at_once_until_answered()
     {
         Start();
+        using var other = new Runtime(new RuntimeOptions()); // a second run made after this one: the form is not its
         for (int i = 0; i < 3; i++)
         {
             _rig.Back();
-            Assert.True(ConsentFormView.IsFormOnScreen);
+            Assert.True(ConsentFormView.IsFormOnScreen(_rig.Rt));
+            Assert.False(ConsentFormView.IsFormOnScreen(other), "another run's form counted as this one's");
             Assert.Equal(i + 2, TimesShown);
         }
         _rig.Seconds(0.5f);
@@ -86,7 +88,7 @@ public sealed class ConsentTests : IDisposable
         Assert.False(_rig.Rt.Store.HasKey(ConsentSettings.AnswerKey));
 
         _rig.Tap("ConsentAccept");
-        Assert.False(ConsentFormView.IsFormOnScreen);
+        Assert.False(ConsentFormView.IsFormOnScreen(_rig.Rt));
         _rig.Seconds(0.5f);
         Assert.False(FormOnScreen);
         Assert.Equal(4, TimesShown);

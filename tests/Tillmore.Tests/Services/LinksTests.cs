@@ -48,7 +48,7 @@ public sealed class LinksTests : IDisposable
     [MemberData(nameof(OpenCases))]
     public void Only_web_mail_and_store_links_reach_the_platform(string? asked, string? handed)
     {
-        bool opened = Links.Open(asked);
+        bool opened = Links.Open(_rig.Rt, asked);
 
         Assert.Equal(handed != null, opened);
         if (handed == null)
@@ -65,7 +65,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void A_refused_link_with_line_breaks_is_logged_on_one_line()
     {
-        Links.Open("javascript:evil()\nlink: opened \"https://fake\"");
+        Links.Open(_rig.Rt, "javascript:evil()\nlink: opened \"https://fake\"");
         string line = Assert.Single(_rig.Rt.Log.Lines, l => l.StartsWith("link: refused", StringComparison.Ordinal));
         Assert.DoesNotContain('\n', line);
         Assert.Contains("\\n", line);
@@ -97,12 +97,12 @@ public sealed class LinksTests : IDisposable
         };
         bool opened = operation switch
         {
-            "store" => Links.OpenStorePage(),
-            "more" => Links.OpenDeveloperPage(),
-            "facebook" => Links.OpenFacebook(),
-            "twitter" => Links.OpenTwitter(),
-            "youtube" => Links.OpenYoutube(),
-            "policy" => Links.OpenPrivacyPolicy(),
+            "store" => Links.OpenStorePage(_rig.Rt),
+            "more" => Links.OpenDeveloperPage(_rig.Rt),
+            "facebook" => Links.OpenFacebook(_rig.Rt),
+            "twitter" => Links.OpenTwitter(_rig.Rt),
+            "youtube" => Links.OpenYoutube(_rig.Rt),
+            "policy" => Links.OpenPrivacyPolicy(_rig.Rt),
             _ => throw new ArgumentException(operation),
         };
         Assert.True(opened);
@@ -114,15 +114,15 @@ public sealed class LinksTests : IDisposable
     {
         // A typo in the build's addresses (a missing scheme, a store link of another form) would make a
         // button do nothing at all; every one of them must pass.
-        Assert.True(Links.OpenStorePage());
-        Assert.True(Links.OpenDeveloperPage());
-        Assert.True(Links.OpenFacebook());
-        Assert.True(Links.OpenTwitter());
-        Assert.True(Links.OpenYoutube());
-        Assert.True(Links.OpenPrivacyPolicy());
-        for (int i = 0; i < 5; i++) Assert.True(Links.OpenGameInPlayStore(i));
-        Assert.True(FeedbackMail.Open(FeedbackMail.BuildDetail("1.0")));
-        Assert.True(FeedbackMail.OpenEscaped("x"));
+        Assert.True(Links.OpenStorePage(_rig.Rt));
+        Assert.True(Links.OpenDeveloperPage(_rig.Rt));
+        Assert.True(Links.OpenFacebook(_rig.Rt));
+        Assert.True(Links.OpenTwitter(_rig.Rt));
+        Assert.True(Links.OpenYoutube(_rig.Rt));
+        Assert.True(Links.OpenPrivacyPolicy(_rig.Rt));
+        for (int i = 0; i < 5; i++) Assert.True(Links.OpenGameInPlayStore(_rig.Rt, i));
+        Assert.True(FeedbackMail.Open(_rig.Rt, FeedbackMail.BuildDetail("1.0")));
+        Assert.True(FeedbackMail.OpenEscaped(_rig.Rt, "x"));
         Assert.Equal(0, _rig.LogCount("link: refused"));
         Assert.Equal(13, _rig.Recorder.OpenedUrls.Count);
         Assert.Equal(13, new HashSet<string>(_rig.Recorder.OpenedUrls).Count);
@@ -131,7 +131,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void The_five_other_titles_open_their_store_pages_and_log_their_tags()
     {
-        for (int i = 0; i < 5; i++) Links.OpenGameInPlayStore(i);
+        for (int i = 0; i < 5; i++) Links.OpenGameInPlayStore(_rig.Rt, i);
 
         IReadOnlyList<OtherTitle> titles = LinkSettings.Default.OtherTitles;
         for (int i = 0; i < 5; i++)
@@ -147,7 +147,7 @@ public sealed class LinksTests : IDisposable
     [InlineData(int.MaxValue)]
     public void Any_other_title_number_does_nothing(int n)
     {
-        Assert.False(Links.OpenGameInPlayStore(n));
+        Assert.False(Links.OpenGameInPlayStore(_rig.Rt, n));
         Assert.Empty(_rig.Recorder.OpenedUrls);
         Assert.Empty(_rig.Rt.Analytics.Events);
     }
@@ -181,7 +181,7 @@ public sealed class LinksTests : IDisposable
     public void The_unescaped_mail_reaches_the_platform_unchanged_blanks_and_line_break_included()
     {
         string detail = FeedbackMail.BuildDetail("", new DeviceFacts("Linux", "PC", "box", "Linux 6.1 #1 SMP", "en_GB"));
-        Assert.True(FeedbackMail.Open(detail));
+        Assert.True(FeedbackMail.Open(_rig.Rt, detail));
         Assert.Equal([FeedbackMail.Link(detail)], _rig.Recorder.OpenedUrls);
         // An empty version (update check not yet run) still leaves one blank between neighbours.
         Assert.StartsWith("Linux  PC box", detail);

@@ -220,11 +220,11 @@ public sealed class GameLinksToOpenerTests : IDisposable
     public void Store_link_and_feedback_mail_arrive_as_one_argument_each_and_refused_ones_not_at_all()
     {
         string detail = FeedbackMail.BuildDetail("1.0", new DeviceFacts("Linux", "PC 'x' $(id)", "box", "Linux 6.1 #1 SMP", "en_GB"));
-        Assert.False(Links.Open("file:///etc/passwd"));
-        Assert.False(Links.Open("javascript:alert(1)"));
-        Assert.False(Links.Open("index.html"));
-        Assert.True(Links.OpenStorePage());
-        Assert.True(FeedbackMail.Open(detail));
+        Assert.False(Links.Open(_rig.Rt, "file:///etc/passwd"));
+        Assert.False(Links.Open(_rig.Rt, "javascript:alert(1)"));
+        Assert.False(Links.Open(_rig.Rt, "index.html"));
+        Assert.True(Links.OpenStorePage(_rig.Rt));
+        Assert.True(FeedbackMail.Open(_rig.Rt, detail));
 
         _opener.WaitFor(2);
         Thread.Sleep(200);

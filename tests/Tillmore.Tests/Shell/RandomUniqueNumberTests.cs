@@ -84,12 +84,12 @@ public sealed class RandomUniqueNumberTests
     }
 
     [Fact]
-    public void The_game_helpers_draw_from_the_running_game()
+    public void The_game_helpers_draw_from_the_run_they_are_given()
     {
         using var rt = new Runtime(new RuntimeOptions { Seed = 5 });
 
-        List<int> list = RandomUniqueNumber.getRandomUniqueNumber(10, 20, 4);
-        int[] array = RandomUniqueNumber.getRandomUniqueNumberArray(10, 20, 11);
+        List<int> list = RandomUniqueNumber.getRandomUniqueNumber(10, 20, 4, rt.Random, rt.Log);
+        int[] array = RandomUniqueNumber.getRandomUniqueNumberArray(10, 20, 11, rt.Random, rt.Log);
 
         Assert.Equal(4, list.Distinct().Count());
         Assert.All(list, n => Assert.InRange(n, 10, 20));

@@ -54,14 +54,14 @@ public abstract class SceneRig : HeadlessRun
     /// <summary>Writes the record and takes that customer into a game, as a department tap does.</summary>
     public void Serve(PlayerControllerData record)
     {
-        PlayerManager.UpdatePlayerDataDetails(record.playerid, record);
+        PlayerManager.UpdatePlayerDataDetails(Rt, record.playerid, record);
         PlayerManager.LastSelectedPlayerID = record.playerid;
         PlayerManager.CategoryIDSelected = record.CategoryID;
         PlayerManager.ThemeIDSelected = record.ThemeID;
         PlayerManager.isBackFromMiniGame = true;
     }
 
-    public PlayerControllerData Record(int slot) => PlayerManager.PlayerDataDetails(slot);
+    public PlayerControllerData Record(int slot) => PlayerManager.PlayerDataDetails(Rt, slot);
 
     public string RecordText(int slot) => Store.GetString(CustomerRecords.Key(slot));
 

@@ -114,7 +114,7 @@ public sealed class TutorialStepsTests
 
         if (won)
         {
-            PlayerManager.SaveDepartmentData(1, 120);
+            PlayerManager.SaveDepartmentData(rig.Rt, 1, 120);
             PlayerManager.PlayerCameFrom = 1;
             PlayerManager.hasPlayerCompletedTask = true;
             rig.Rt.Scenes.LoadScene(TutorialRig.Market);

@@ -31,7 +31,7 @@ public sealed class UpgradeLevelStoreTests : IDisposable
     {
         Assert.False(_rt.Store.HasKey(key));
 
-        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(storenum));
+        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(_rt.Store, storenum));
         Assert.True(_rt.Store.HasKey(key));
         Assert.Equal(1, _rt.Store.GetInt(key));
     }
@@ -47,7 +47,7 @@ public sealed class UpgradeLevelStoreTests : IDisposable
     {
         _rt.Store.SetInt("StoreUpgradeData4", saved);
 
-        Assert.Equal(read, UpgradeManager.GetDataOfStoreUpgrade(4));
+        Assert.Equal(read, UpgradeManager.GetDataOfStoreUpgrade(_rt.Store, 4));
         Assert.Equal(saved, _rt.Store.GetInt("StoreUpgradeData4")); // reading never rewrites an existing key
     }
 
@@ -56,8 +56,8 @@ public sealed class UpgradeLevelStoreTests : IDisposable
     {
         _rt.Store.SetInt("StoreUpgradeData2", 3);
 
-        Assert.Equal(3, UpgradeManager.GetDataOfStoreUpgrade(2));
-        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(1));
-        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(3));
+        Assert.Equal(3, UpgradeManager.GetDataOfStoreUpgrade(_rt.Store, 2));
+        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(_rt.Store, 1));
+        Assert.Equal(1, UpgradeManager.GetDataOfStoreUpgrade(_rt.Store, 3));
     }
 }

@@ -44,6 +44,8 @@ public sealed class CleaningManager : Component
 
     /// <summary>Comes up when the room is clean: the coins this run earned.</summary>
     public CleaningEndCard? EndCard;
+    /// <summary>The room's own wallet, which the stages pay into (another run's wallet may be the newest).</summary>
+    public CashManager? Wallet;
     /// <summary>Coins this run has paid (a stage pays once).</summary>
     public int CoinsEarned { get; private set; }
     /// <summary>The room has been left through its close.</summary>
@@ -145,7 +147,7 @@ public sealed class CleaningManager : Component
         if (stage >= 0 && stage < ProgressParticle.Length) ProgressParticle[stage]?.Play();
         if (stage >= 0 && stage < ProgressParticleCoin.Length) ProgressParticleCoin[stage]?.Play();
         CoinsEarned += CleaningSettings.CoinsPerStage;
-        CashManager? wallet = CashManager.Instance;
+        CashManager? wallet = Wallet ?? CashManager.Instance;
         if (wallet != null) wallet.CoinData(CleaningSettings.CoinsPerStage);
         else Log.Warn($"cleaning: no wallet in the scene; {CleaningSettings.CoinsPerStage} coins are not paid");
         Progressbar?.animator?.CrossFade(ProgressBarFillState, CleaningSettings.ProgressBarFade);

@@ -26,6 +26,7 @@ public static class CleaningScene
         manager.ParticleSystem_ = CleaningSceneParts.Sparkle(scene);
 
         CashManager wallet = WalletTopPanel.Build(scene);
+        manager.Wallet = wallet;
         UiButton close = Ui.Button(scene, null, CloseButtonName, CleaningSettings.CloseAt, CleaningSettings.CloseSize, "", Palette.Red,
             manager.CloseButton, UiIcon.Close);
         close.Node.GetRequired<ButtonLook>().IconSize = CleaningSettings.CloseIconSize;

@@ -53,7 +53,7 @@ public sealed class DeliveryManager : Component
     protected override void Start()
     {
         CoinGet = 0;
-        _finalDestinationPoint = RandomUniqueNumber.getRandomUniqueNumber(0, _deliveryPoins.Count - 1, _numberOfDeliveryPoints);
+        _finalDestinationPoint = RandomUniqueNumber.getRandomUniqueNumber(0, _deliveryPoins.Count - 1, _numberOfDeliveryPoints, Random, Log);
         if (_finalDestinationPoint.Count == 0)
         {
             Log.Warn($"home delivery: {_deliveryPoins.Count} houses cannot take {_numberOfDeliveryPoints} parcels; the run does not start");

@@ -85,7 +85,7 @@ public sealed partial class CounterManager
             // owes, so the counter is settled as if its last note had been collected.
             Log.Info($"counter: a bill of {TotalBillAmount} throws no note; the counter is settled");
             MoneyPending = false;
-            PlayerManager.SaveDepartmentData(CounterSettings.Department, 0);
+            PlayerManager.SaveDepartmentData(Runtime, CounterSettings.Department, 0);
             isanycashcollected = true;
             StartEnding();
             yield break;
@@ -134,7 +134,7 @@ public sealed partial class CounterManager
         if (!isanycashcollected)
         {
             isanycashcollected = true;
-            PlayerManager.SaveDepartmentData(CounterSettings.Department, 0);
+            PlayerManager.SaveDepartmentData(Runtime, CounterSettings.Department, 0);
             int bill = NotesTotal();
             if (CashManager.PayNowInto(wallet, Store, bill, coin: false) == null)
                 Log.Warn($"counter: no wallet in the scene; the bill of {bill} goes straight into the saved cash");

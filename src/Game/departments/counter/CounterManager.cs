@@ -153,8 +153,8 @@ public sealed partial class CounterManager : Component
     /// </summary>
     private PlayerControllerData ServedCustomer()
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
-        if (!PlayerManager.isBackFromMiniGame && PlayerManager.HasPlayerData(PlayerManager.LastSelectedPlayerID))
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(Runtime, PlayerManager.LastSelectedPlayerID);
+        if (!PlayerManager.isBackFromMiniGame && PlayerManager.HasPlayerData(Runtime, PlayerManager.LastSelectedPlayerID))
         {
             PlayerManager.CategoryIDSelected = record.CategoryID;
             PlayerManager.ThemeIDSelected = record.ThemeID;

@@ -46,7 +46,7 @@ public sealed class ServedBurst : Component
         _tick.LocalScale = new Vector2(0.2f);
         _tick.Alpha = 1f;
         tw.ScaleTo(_tick, Vector2.One, PopTime, Ease.EaseOutBack);
-        TweenRunner.WithDelay(tw.FadeTo(_tick, 0f, FadeTime, Ease.EaseInQuad), PopTime + StayTime);
+        tw.WithDelay(tw.FadeTo(_tick, 0f, FadeTime, Ease.EaseInQuad), PopTime + StayTime);
     }
 }
 

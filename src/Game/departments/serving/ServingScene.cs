@@ -60,11 +60,11 @@ public static class ServingScene
         for (int d = 1; d < Departments.Count; d++)
         {
             int department = d;
-            ExitScreen.RegisterClose(Departments.SceneNames[d], () =>
+            ExitScreen.RegisterClose(Departments.SceneNames[d], rt =>
             {
                 TapGameManager? game = TapGameManager.Instance;
-                if (game != null && !game.IsDestroyed) game.CloseButton();
-                else GameClose.CloseServingGame(Runtime.Current, department);
+                if (game != null && !game.IsDestroyed && game.Runtime == rt) game.CloseButton();
+                else GameClose.CloseServingGame(rt, department);
             });
         }
     }

@@ -64,15 +64,15 @@ public sealed partial class TapGameManager
     private void RecordWithoutPanel(int amount)
     {
         Log.Warn("serving: no reward panel; the purchase is recorded without it");
-        PlayerManager.SaveDepartmentData(Department, amount);
+        PlayerManager.SaveDepartmentData(Runtime, Department, amount);
         PlayerManager.PlayerCameFrom = Department;
         PlayerManager.hasPlayerCompletedTask = true;
     }
 
     /// <summary>What the served customer bought before this department.</summary>
-    private static int EarlierPurchases()
+    private int EarlierPurchases()
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(Runtime, PlayerManager.LastSelectedPlayerID);
         int sum = 0;
         if (record.VisitedSectionCash != null)
             foreach (int cash in record.VisitedSectionCash) sum += cash;
@@ -99,7 +99,7 @@ public sealed partial class TapGameManager
     /// <summary>Keeps the served customer's look and returns its portrait's index in the portrait list.</summary>
     public int GetPlayerProfileSprite()
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(Runtime, PlayerManager.LastSelectedPlayerID);
         categoryid = record.CategoryID;
         themeid = record.ThemeID;
         return themeid + categoryid * 3 - 1;

@@ -30,7 +30,7 @@ public static class CompletionFlow
         // Start: the purchase and the stars, and no way out of the game any more.
         int amount = timer.GetAmountOfPurchased();
         int stars = timer.GetStarDetails(amount);
-        int oldtotal = RewardPanel.OldTotalOfServedCustomer();
+        int oldtotal = RewardPanel.OldTotalOfServedCustomer(rt);
         rt.Analytics.LogEvent(row.CompletionEvent);
         if (ExitScreen.Instance is { isOn: true } exit && !exit.IsDestroyed) exit.NoExitScene();
         closeButton?.SetActive(false);

@@ -130,7 +130,7 @@ public sealed class RewardPanel : Component
         PlayerOldCash.Text = Plain(oldtotal);
         // The total shows with its money icon, never with a number left from before.
         PlayerOldCash.Node.SetActive(true);
-        PlayerProfile.SetPortraitIndex(PortraitIndexOfServedCustomer());
+        PlayerProfile.SetPortraitIndex(PortraitIndexOfServedCustomer(Runtime));
         CashSwatch.LocalScale = Vector2.One;
         CashSwatch.SetActive(true);
 
@@ -172,25 +172,25 @@ public sealed class RewardPanel : Component
 
         // Record.
         beforeRecord?.Invoke();
-        PlayerManager.SaveDepartmentData(department, amount);
+        PlayerManager.SaveDepartmentData(Runtime, department, amount);
         PlayerManager.PlayerCameFrom = department;
         PlayerManager.hasPlayerCompletedTask = true;
         IsRecorded = true;
     }
 
     /// <summary>The served customer's total so far: the sum of what it bought in the departments already served.</summary>
-    public static int OldTotalOfServedCustomer()
+    public static int OldTotalOfServedCustomer(Runtime rt)
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(rt, PlayerManager.LastSelectedPlayerID);
         int sum = 0;
         foreach (int cash in record.VisitedSectionCash) sum += cash;
         return sum;
     }
 
     /// <summary>The portrait list entry of the served customer's look (ThemeID + CategoryID × 3 − 1).</summary>
-    public static int PortraitIndexOfServedCustomer()
+    public static int PortraitIndexOfServedCustomer(Runtime rt)
     {
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(PlayerManager.LastSelectedPlayerID);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(rt, PlayerManager.LastSelectedPlayerID);
         return CustomerLooks.PortraitIndex(CustomerLooks.ClampCategory(record.CategoryID), CustomerLooks.ClampTheme(record.ThemeID));
     }
 

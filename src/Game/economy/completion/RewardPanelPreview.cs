@@ -45,7 +45,7 @@ internal sealed class RewardPreviewRun : Component
         int keepFrom = PlayerManager.PlayerCameFrom;
         bool keepDone = PlayerManager.hasPlayerCompletedTask;
         const int slot = RewardPanelPreview.PreviewSlot;
-        PlayerManager.UpdatePlayerDataDetails(slot, new PlayerControllerData
+        PlayerManager.UpdatePlayerDataDetails(Runtime, slot, new PlayerControllerData
         {
             playerid = slot, CategoryID = 1, ThemeID = 2, Targetid = 2, isReachedAtTarget = true, TimeRemaining = 30f,
             SectionToVisit = [4, 2, 0], SectionToVisitPending = [2, 0], VisitedSection = [4], VisitedSectionCash = [150],
@@ -62,7 +62,7 @@ internal sealed class RewardPreviewRun : Component
         Panel.TransitionOut.SetActive(true);
         yield return new WaitForSeconds(0.25f);
         // Department 0 changes no stock counter; the record it writes is the preview's own.
-        yield return Panel.PlayReward(amount, stars, RewardPanel.OldTotalOfServedCustomer(), 0);
+        yield return Panel.PlayReward(amount, stars, RewardPanel.OldTotalOfServedCustomer(Runtime), 0);
 
         CustomerRecords.Delete(Store, slot);
         PlayerManager.LastSelectedPlayerID = keepSlot;

@@ -71,7 +71,7 @@ public sealed class SpinWheelRandom : Component
     {
         if (Instance == this) Instance = null;
         if (_hooks != null && AdsController.GetRewardPurpose(RewardVideoPurpose.Spin) == _hooks)
-            AdsController.SetRewardPurpose(RewardVideoPurpose.Spin, null);
+            AdsController.SetRewardPurpose(Log, RewardVideoPurpose.Spin, null);
     }
 
     private bool InMarket => Node.Scene.Name == MarketScene.Name;
@@ -91,7 +91,7 @@ public sealed class SpinWheelRandom : Component
         LoadPrizes();
         if (InMarket) GameManager.Restriction = true;
         _hooks ??= new RewardPurposeHooks { RequestButton = RequestButtonUI, WatchButton = SpinButtonUI, OnReward = RewardVideoWatchSucess };
-        AdsController.SetRewardPurpose(RewardVideoPurpose.Spin, _hooks);
+        AdsController.SetRewardPurpose(Log, RewardVideoPurpose.Spin, _hooks);
         if (Store.HasKey(W.OwedSpinKey))
         {
             // A spin paid for and cut short before its prize (the game ended mid-turn): it is still the

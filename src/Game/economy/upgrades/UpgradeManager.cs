@@ -65,8 +65,6 @@ public sealed class UpgradeManager : Component
     /// asks for the counter as −1, which gets a key of its own that is never raised. A saved value outside
     /// 1..3 (a hand-edited save) reads as the nearest level, so no price or stock table is indexed outside.
     /// </summary>
-    public static int GetDataOfStoreUpgrade(int storenum) => GetDataOfStoreUpgrade(Runtime.Current.Store, storenum);
-
     public static int GetDataOfStoreUpgrade(SaveStore store, int storenum)
     {
         string key = LevelKey(storenum);

@@ -52,7 +52,7 @@ public sealed class CashFly : Component
             Ease.EaseOutCubic, RiseTween);
         Tween fade = tweens.FadeTo(Node, 0f, WalletSettings.LabelLife - WalletSettings.LabelFadeDelay, Ease.EaseInQuad,
             onComplete: _onAnimationEnd);
-        TweenRunner.WithDelay(fade, WalletSettings.LabelFadeDelay);
+        tweens.WithDelay(fade, WalletSettings.LabelFadeDelay);
     }
 
     /// <summary>Called by the label's animation at its end.</summary>

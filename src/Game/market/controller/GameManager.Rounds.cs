@@ -142,7 +142,7 @@ public partial class GameManager
         Runtime.Analytics.LogEvent(S.RateButtonEvent);
         RatePopUpObject?.Hide();
         ScreenNum = S.ScreenNone;
-        Links.OpenStorePage();
+        Links.OpenStorePage(Runtime);
     }
 
     public void CloseRatePopUp()

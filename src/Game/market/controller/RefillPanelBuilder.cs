@@ -65,9 +65,9 @@ public static class RefillPanelBuilder
         gm.CloseButtonofRefill = close.Node;
 
         Action reward = gm.RewardVideoWatchSucess;
-        AdsController.SetRewardPurpose(RewardVideoPurpose.RefillOffer,
+        AdsController.SetRewardPurpose(scene.Runtime.Log, RewardVideoPurpose.RefillOffer,
             new RewardPurposeHooks { RequestButton = offerRequest.Node, WatchButton = offerWatch.Node, OnReward = reward });
-        AdsController.SetRewardPurpose(RewardVideoPurpose.FreeRefill,
+        AdsController.SetRewardPurpose(scene.Runtime.Log, RewardVideoPurpose.FreeRefill,
             new RewardPurposeHooks { RequestButton = freeRequest.Node, WatchButton = freeWatch.Node, OnReward = reward });
         return panel;
     }

@@ -145,7 +145,7 @@ public partial class PlayerManager : Component, IApplicationPauseHandler, IAppli
             if (playerControllerList.Count >= MaxPlayerinMarket) continue;
             // A slot that still has a record (a tutorial return restores only some) gets its customer back
             // where the record says, rather than a stranger standing idle at the spawn point.
-            if (HasPlayerData(playerControllerList.Count)) SpwanPlayer(true, false, false, -1);
+            if (HasPlayerData(Runtime, playerControllerList.Count)) SpwanPlayer(true, false, false, -1);
             else SpwanPlayer(false, true, false, -1);
         }
     }

@@ -29,18 +29,15 @@ public partial class PlayerManager
     /// <summary>The free looks, each CategoryID + "_" + ThemeID: no two customers in the market look alike.</summary>
     public List<string> AvailableColorTheme = new();
 
-    private static Engine.SaveStore RecordStore => Engine.Runtime.Current.Store;
-    private static Engine.Log RecordLog => Engine.Runtime.Current.Log;
-
     /// <summary>Writes the record of the live customer in that slot.</summary>
     public void SavePlayerData(int playerid)
     {
         if (playerid < 0 || playerid >= playerControllerList.Count)
         {
-            RecordLog.Warn($"customers: no customer in slot {playerid} to save ({playerControllerList.Count} in the market)");
+            Log.Warn($"customers: no customer in slot {playerid} to save ({playerControllerList.Count} in the market)");
             return;
         }
-        CustomerRecords.Write(RecordStore, RecordLog, playerid, playerControllerList[playerid].ToRecord());
+        CustomerRecords.Write(Store, Log, playerid, playerControllerList[playerid].ToRecord());
     }
 
     /// <summary>Writes the record of every customer in the market.</summary>
@@ -55,10 +52,10 @@ public partial class PlayerManager
     {
         if (playerid < 0 || playerid >= playerControllerList.Count)
         {
-            RecordLog.Warn($"customers: no customer in slot {playerid} to load into ({playerControllerList.Count} in the market)");
+            Log.Warn($"customers: no customer in slot {playerid} to load into ({playerControllerList.Count} in the market)");
             return false;
         }
-        if (!CustomerRecords.TryRead(RecordStore, RecordLog, playerid, out PlayerControllerData? record)) return false;
+        if (!CustomerRecords.TryRead(Store, Log, playerid, out PlayerControllerData? record)) return false;
         playerControllerList[playerid].ApplyRecord(record);
         return true;
     }
@@ -74,51 +71,51 @@ public partial class PlayerManager
         int i = playerControllerList.IndexOf(removeableplayercontroller);
         if (i < 0)
         {
-            RecordLog.Warn($"customers: customer {removeableplayercontroller.CategoryID}_{removeableplayercontroller.ThemeID} is not in the market; no record removed");
+            Log.Warn($"customers: customer {removeableplayercontroller.CategoryID}_{removeableplayercontroller.ThemeID} is not in the market; no record removed");
             return;
         }
         playerControllerList.RemoveAt(i);
         string look = removeableplayercontroller.CategoryID + "_" + removeableplayercontroller.ThemeID;
         // A look in the pool twice would let two customers wear it at once.
         if (!AvailableColorTheme.Contains(look)) AvailableColorTheme.Add(look);
-        CustomerRecords.Delete(RecordStore, i);
+        CustomerRecords.Delete(Store, i);
         for (int j = i; j < playerControllerList.Count; j++)
         {
             playerControllerList[j].playerid -= 1;
             SavePlayerData(j);
         }
-        CustomerRecords.Delete(RecordStore, playerControllerList.Count);
+        CustomerRecords.Delete(Store, playerControllerList.Count);
         // The served customer is known by its slot; one leaving ahead of it moves it up a slot, so the
         // purchase and the bill still go on the record of the customer the player tapped.
         if (i < LastSelectedPlayerID) LastSelectedPlayerID -= 1;
     }
 
-    /// <summary>True when the slot holds a usable record (an unusable one is logged and deleted here).</summary>
-    public static bool HasPlayerData(int playerid) =>
-        CustomerRecords.TryRead(RecordStore, RecordLog, playerid, out _);
+    /// <summary>True when the slot holds a usable record in that run's save (an unusable one is logged and deleted here).</summary>
+    public static bool HasPlayerData(Engine.Runtime rt, int playerid) =>
+        CustomerRecords.TryRead(rt.Store, rt.Log, playerid, out _);
 
     /// <summary>
     /// A fresh copy of the slot's record; changing it changes nothing until it is written back. A slot with
     /// no usable record gives an empty record (no departments, nothing bought, the first look) and a log
     /// line, so a mini-game started without a customer still runs.
     /// </summary>
-    public static PlayerControllerData PlayerDataDetails(int playerid)
+    public static PlayerControllerData PlayerDataDetails(Engine.Runtime rt, int playerid)
     {
-        if (CustomerRecords.TryRead(RecordStore, RecordLog, playerid, out PlayerControllerData? record)) return record;
-        RecordLog.Warn($"customers: no customer record in slot {playerid}; an empty one is used");
+        if (CustomerRecords.TryRead(rt.Store, rt.Log, playerid, out PlayerControllerData? record)) return record;
+        rt.Log.Warn($"customers: no customer record in slot {playerid}; an empty one is used");
         return new PlayerControllerData { playerid = playerid, ThemeID = CustomerRecordSettings.FirstThemeID };
     }
 
-    /// <summary>Writes the record under that slot.</summary>
-    public static void UpdatePlayerDataDetails(int playerid, PlayerControllerData pcd) =>
-        CustomerRecords.Write(RecordStore, RecordLog, playerid, pcd);
+    /// <summary>Writes the record under that slot of that run's save.</summary>
+    public static void UpdatePlayerDataDetails(Engine.Runtime rt, int playerid, PlayerControllerData pcd) =>
+        CustomerRecords.Write(rt.Store, rt.Log, playerid, pcd);
 
     /// <summary>
     /// A won department game (and the checkout counter, with 0 and 0): one unit of the department's stock
     /// used, and the purchase added to the served customer's record.
     /// </summary>
-    public static void SaveDepartmentData(int scenenum, int cash) =>
-        CustomerRecords.AddDepartmentPurchase(RecordStore, RecordLog, LastSelectedPlayerID, scenenum, cash);
+    public static void SaveDepartmentData(Engine.Runtime rt, int scenenum, int cash) =>
+        CustomerRecords.AddDepartmentPurchase(rt.Store, rt.Log, LastSelectedPlayerID, scenenum, cash);
 
     private static void ResetRecordStatics()
     {

@@ -23,7 +23,7 @@ public partial class PlayerManager
     public PlayerController SpwanPlayer(bool atTargetPoint, bool atSpawnPoint, bool atExitDoor, int cupboardindex)
     {
         int n = playerControllerList.Count;
-        bool restored = CustomerRecords.TryRead(RecordStore, RecordLog, n, out PlayerControllerData? record);
+        bool restored = CustomerRecords.TryRead(Store, Log, n, out PlayerControllerData? record);
         bool dropped = false;
         int category, theme;
         if (restored)
@@ -202,7 +202,7 @@ public partial class PlayerManager
         theme = CustomerRecordSettings.FirstThemeID;
         if (AvailableColorTheme.Count == 0)
         {
-            RecordLog.Warn("customers: no free look left; a look is worn twice");
+            Log.Warn("customers: no free look left; a look is worn twice");
             category = Random.Range(0, CustomerLooks.CategoryCount);
             theme = Random.Range(CustomerRecordSettings.FirstThemeID, CustomerRecordSettings.ThemesPerCategory + 1);
             return;
@@ -215,7 +215,7 @@ public partial class PlayerManager
             || !int.TryParse(look.AsSpan(0, cut), NumberStyles.Integer, CultureInfo.InvariantCulture, out category)
             || !int.TryParse(look.AsSpan(cut + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out theme))
         {
-            RecordLog.Warn($"customers: the look \"{look}\" cannot be read; the first look is used");
+            Log.Warn($"customers: the look \"{look}\" cannot be read; the first look is used");
             category = 0;
             theme = CustomerRecordSettings.FirstThemeID;
         }
@@ -241,22 +241,22 @@ public partial class PlayerManager
         PlayerController c = playerControllerList[indexofplayer];
         c.SectionToVisit.Clear();
         c.SectionToVisitPending.Clear();
-        int count = RecordStore.GetInt(TotalPlayerSpawnCountKey);
+        int count = Store.GetInt(TotalPlayerSpawnCountKey);
         int k;
         if (count < OneDepartmentSpawns)
         {
-            RecordStore.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            Store.SetInt(TotalPlayerSpawnCountKey, count + 1);
             k = 1;
         }
         else if (count < UpToTwoDepartmentSpawns)
         {
             k = Random.Range(1, 3);
-            RecordStore.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            Store.SetInt(TotalPlayerSpawnCountKey, count + 1);
         }
         else k = Random.Range(1, 4);
 
         int points = PlayerCounterTarget.Length > 0 ? PlayerCounterTarget.Length : Departments.Count;
-        List<int> drawn = RandomUniqueNumber.doListCalculation(1, points - 1, k);
+        List<int> drawn = RandomUniqueNumber.doListCalculation(1, points - 1, k, Random, Log);
         if (InTutorial && drawn.Count > 0)
         {
             drawn.RemoveAt(0);

@@ -25,7 +25,7 @@ public partial class PlayerManager
         if (c == null)
         {
             gm?.ShowNoCustomerNotice();
-            RecordLog.Info(NoPlayerLog);
+            Log.Info(NoPlayerLog);
             return;
         }
         c.isTimer = false;

@@ -14,11 +14,14 @@ public sealed class TargetName
     public Vector2[] MyTargets = [];
     /// <summary>The next spot to hand out.</summary>
     public int index;
+    /// <summary>The log of the market these spots are in.</summary>
+    private readonly Log _log;
 
-    public TargetName(int id, Vector2[] spots)
+    public TargetName(int id, Vector2[] spots, Log log)
     {
         this.id = id;
         MyTargets = spots;
+        _log = log;
     }
 
     /// <summary>
@@ -30,7 +33,7 @@ public sealed class TargetName
         if (MyTargets.Length == 0) return Vector2.Zero;
         if (index >= MyTargets.Length)
         {
-            Runtime.Current.Log.Warn($"customers: department {id} has no free waiting spot for {name}; the last one is shared");
+            _log.Warn($"customers: department {id} has no free waiting spot for {name}; the last one is shared");
             return MyTargets[^1];
         }
         return MyTargets[index++];

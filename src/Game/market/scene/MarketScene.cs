@@ -144,7 +144,7 @@ public static class MarketScene
         {
             var spots = new Vector2[M.SpotsPerDepartment];
             for (int k = 0; k < spots.Length; k++) spots[k] = M.Spot(d, k);
-            pm.PlayerCounterTarget[d] = new TargetName(d, spots);
+            pm.PlayerCounterTarget[d] = new TargetName(d, spots, scene.Runtime.Log);
             pm.CupboardSection[d] = gm.Cupboards[d];
             if (d > 0) pm.PlayerRandomTarget.Add(new Vector2(M.DepartmentX(d) + M.DepartmentSpacing * 0.5f, M.RandomSpotY));
         }

@@ -69,7 +69,7 @@ public sealed class TaskProgress : Component
     private void ReadCustomer()
     {
         int id = PlayerManager.LastSelectedPlayerID;
-        PlayerControllerData record = PlayerManager.PlayerDataDetails(id);
+        PlayerControllerData record = PlayerManager.PlayerDataDetails(Runtime, id);
         SectionInList.Clear();
         SectionInList.AddRange(record.SectionToVisit);
         int done = record.VisitedSection.Count;

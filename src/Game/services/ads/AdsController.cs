@@ -86,13 +86,14 @@ public sealed partial class AdsController : Component, IApplicationPauseHandler
 
     /// <summary>
     /// Hands the controller the request and watch buttons of a rewarded-video purpose (1 to 3) and what its
-    /// reward does; the market and the spin wheel call it as their scenes are built. Null clears it.
+    /// reward does; the market and the spin wheel call it as their scenes are built. Null clears it. A code
+    /// with no buttons is refused on the caller's run's log.
     /// </summary>
-    public static void SetRewardPurpose(int code, RewardPurposeHooks? hooks)
+    public static void SetRewardPurpose(Log log, int code, RewardPurposeHooks? hooks)
     {
         if (!RewardVideoPurpose.HasButtons(code))
         {
-            Runtime.Current.Log.Warn($"ads: rewarded-video purpose {code} has no buttons or reward; ignored");
+            log.Warn($"ads: rewarded-video purpose {code} has no buttons or reward; ignored");
             return;
         }
         Purposes[code] = hooks;

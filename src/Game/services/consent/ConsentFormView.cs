@@ -40,13 +40,13 @@ public sealed class ConsentFormView : Component, IBackKeyCapture
 
     internal static void ResetStatics() => _current = null;
 
-    /// <summary>True while the run's form is up (a back-key handler elsewhere should leave the key to it).</summary>
-    public static bool IsFormOnScreen =>
-        _current is { IsDestroyed: false, IsShowing: true } && _current.Node.Runtime == Runtime.Current;
+    /// <summary>True while that run's form is up (a back-key handler elsewhere should leave the key to it).</summary>
+    public static bool IsFormOnScreen(Runtime rt) =>
+        _current is { IsDestroyed: false, IsShowing: true } && _current.Node.Runtime == rt;
 
-    /// <summary>True while the run's form is up or still shrinking away (the next panel waits for it to go).</summary>
-    public static bool IsFormInView =>
-        _current is { IsDestroyed: false } && _current.Node.ActiveSelf && _current.Node.Runtime == Runtime.Current;
+    /// <summary>True while that run's form is up or still shrinking away (the next panel waits for it to go).</summary>
+    public static bool IsFormInView(Runtime rt) =>
+        _current is { IsDestroyed: false } && _current.Node.ActiveSelf && _current.Node.Runtime == rt;
 
     /// <summary>The run's form view, made hidden among the survivors on first use.</summary>
     public static ConsentFormView Ensure(Runtime rt)

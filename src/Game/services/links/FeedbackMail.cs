@@ -1,3 +1,5 @@
+using Korv.Engine;
+
 namespace Korv;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class FeedbackMail
         Links.MyEscapeURL(detail + "\n" + EscapedBodyPrompt);
 
     /// <summary>Opens the plain mail link (what the settings panel's mail button does after building the detail).</summary>
-    public static bool Open(string detail) => Links.Open(Link(detail));
+    public static bool Open(Runtime rt, string detail) => Links.Open(rt, Link(detail));
 
-    public static bool OpenEscaped(string detail) => Links.Open(EscapedLink(detail));
+    public static bool OpenEscaped(Runtime rt, string detail) => Links.Open(rt, EscapedLink(detail));
 }

@@ -22,11 +22,11 @@ public static class Links
     /// <summary>
     /// Hands the link to the platform's opener when it is a web or mail link, or a store-scheme link
     /// (mapped to the store's web page). Anything else is refused with a log line and never reaches the
-    /// platform. Returns whether the link was handed over; the player is shown nothing either way.
+    /// platform. Returns whether the link was handed over; the player is shown nothing either way. The run
+    /// <paramref name="rt"/> is the one whose platform opens it and whose log says so.
     /// </summary>
-    public static bool Open(string? url)
+    public static bool Open(Runtime rt, string? url)
     {
-        Runtime rt = Runtime.Current;
         string? target = MapStoreScheme(url);
         if (!LinkScheme.IsOpenable(target, out string reason))
         {
@@ -49,27 +49,27 @@ public static class Links
     }
 
     /// <summary>This game's store page: the rate-us button and the update popup's "update now".</summary>
-    public static bool OpenStorePage() => Open(Settings.StoreLink);
+    public static bool OpenStorePage(Runtime rt) => Open(rt, Settings.StoreLink);
 
     /// <summary>The maker's page with all its games ("more games").</summary>
-    public static bool OpenDeveloperPage() => Open(Settings.DeveloperPage);
+    public static bool OpenDeveloperPage(Runtime rt) => Open(rt, Settings.DeveloperPage);
 
-    public static bool OpenFacebook() => Open(Settings.FacebookPage);
-    public static bool OpenTwitter() => Open(Settings.TwitterPage);
-    public static bool OpenYoutube() => Open(Settings.YoutubePage);
-    public static bool OpenPrivacyPolicy() => Open(Settings.PrivacyPolicy);
+    public static bool OpenFacebook(Runtime rt) => Open(rt, Settings.FacebookPage);
+    public static bool OpenTwitter(Runtime rt) => Open(rt, Settings.TwitterPage);
+    public static bool OpenYoutube(Runtime rt) => Open(rt, Settings.YoutubePage);
+    public static bool OpenPrivacyPolicy(Runtime rt) => Open(rt, Settings.PrivacyPolicy);
 
     /// <summary>
     /// One of the five other titles (0..4): logs "more_" + its tag + "_click" and opens its store page.
     /// Any other number does nothing at all.
     /// </summary>
-    public static bool OpenGameInPlayStore(int gamename)
+    public static bool OpenGameInPlayStore(Runtime rt, int gamename)
     {
         IReadOnlyList<OtherTitle> titles = Settings.OtherTitles;
         if (gamename < 0 || gamename >= titles.Count) return false;
         OtherTitle title = titles[gamename];
-        Runtime.Current.Analytics.LogEvent("more_" + title.Tag + "_click");
-        return Open(LinkSettings.StoreSchemePrefix + title.StoreId);
+        rt.Analytics.LogEvent("more_" + title.Tag + "_click");
+        return Open(rt, LinkSettings.StoreSchemePrefix + title.StoreId);
     }
 
     /// <summary>URL-escapes the text (a blank becomes "+"), then writes every "+" as "%20", which mail

@@ -57,7 +57,7 @@ public static class LocalizationService
         if (index < 0 || index >= tables.Count) return false;
         if (index == _selected) return true;
         _selected = index;
-        CurrentLog?.Info("language: " + tables[index].Code);
+        ReportLog?.Info("language: " + tables[index].Code);
         LanguageChanged?.Invoke();
         return true;
     }
@@ -103,7 +103,7 @@ public static class LocalizationService
         _selected = 0;
         LanguageChanged = null;
         Reported.Clear();
-        LogOverride = null;
+        ReportLog = null;
         if (!_tablesAreBuiltIn) _tables = null;
     }
 
@@ -115,11 +115,10 @@ public static class LocalizationService
         _selected = 0;
     }
 
-    /// <summary>Where gaps are reported instead of the run in progress: tests run several runtimes at once,
-    /// and <see cref="Runtime.Current"/> is whichever was made last.</summary>
-    internal static Log? LogOverride { get; set; }
-
-    private static Log? CurrentLog => LogOverride ?? Runtime.Current?.Log;
+    /// <summary>Where the language changes and the gaps are reported: the log of the run the game was
+    /// installed in (the language and the once-only reports are the whole process's, like the tables).
+    /// None until a run installs the game, and then nothing is written.</summary>
+    internal static Log? ReportLog { get; set; }
 
     private static IReadOnlyList<StringTable> Tables
     {
@@ -154,6 +153,6 @@ public static class LocalizationService
             Gap.Unknown => $"localization: no text for '{key}', showing the key",
             _ => $"localization: '{key}' in {code} does not fit {argumentCount} argument(s), shown unfilled",
         };
-        CurrentLog?.Warn(message);
+        ReportLog?.Warn(message);
     }
 }

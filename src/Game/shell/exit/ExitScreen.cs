@@ -18,7 +18,7 @@ public sealed class ExitScreen : Component
     public const int SortingLayer = 200;
     public static readonly Vector2 PopupSize = new(980, 620);
 
-    private static readonly Dictionary<string, Action> Closers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Action<Runtime>> Closers = new(StringComparer.Ordinal);
 
     public static ExitScreen? Instance { get; private set; }
 
@@ -28,7 +28,10 @@ public sealed class ExitScreen : Component
     private UiPanel? _panel;
 
     /// <summary>The close operation the popup's "yes" runs while <paramref name="sceneName"/> is the active scene.</summary>
-    public static void RegisterClose(string sceneName, Action close) => Closers[sceneName] = close;
+    public static void RegisterClose(string sceneName, Action close) => Closers[sceneName] = _ => close();
+
+    /// <summary>A close operation that needs the run it closes in (the popup hands over its own).</summary>
+    public static void RegisterClose(string sceneName, Action<Runtime> close) => Closers[sceneName] = close;
 
     public static bool HasClose(string sceneName) => Closers.ContainsKey(sceneName);
 
@@ -111,7 +114,7 @@ public sealed class ExitScreen : Component
     /// <summary>Runs the close operation of the active scene, if it has one.</summary>
     public void ClosingtheScene()
     {
-        if (Closers.TryGetValue(Runtime.Scenes.ActiveName, out Action? close)) close();
+        if (Closers.TryGetValue(Runtime.Scenes.ActiveName, out Action<Runtime>? close)) close(Runtime);
     }
 
     private void Show(bool on)

@@ -52,7 +52,7 @@ public static class HomeScene
         PanelQueue greeting = scene.CreateUiNode(GreetingName).AddComponent<PanelQueue>();
         Runtime rt = scene.Runtime;
         double since = rt.Clock.Time;
-        greeting.Hold(() => ConsentFormView.IsFormInView
+        greeting.Hold(() => ConsentFormView.IsFormInView(rt)
                             || (consent.IsDeciding && !consent.IsDestroyed && rt.Clock.Time - since < HomeSettings.ConsentWaitLimit));
         home.Greeting = greeting;
         daily.Greeting = greeting;
@@ -73,7 +73,8 @@ public static class HomeScene
         shade.Panel(home.ExitPanel);
         shade.Panel(home.SpinWheelPanel);
         shade.Panel(daily.RewardPanel);
-        shade.While(static () => ConsentFormView.IsFormInView);
+        Runtime rt = scene.Runtime;
+        shade.While(() => ConsentFormView.IsFormInView(rt));
     }
 
     private static void BuildScenery(Scene scene)

@@ -30,14 +30,14 @@ public partial class HomeScreen
     }
 
     /// <summary>A saved on/off setting: whether it holds 1; one never saved is on, and is saved as 1.</summary>
-    public bool GetSavedItem(string name) => ReadSwitch(Store, name);
+    public bool GetSavedItem(string name) => ReadSwitch(Store, Log, name);
 
     public void SetSavedItem(string name, bool value) => Store.SetInt(name, value ? 1 : 0);
 
     /// <summary>URL-escapes the text and writes every "+" as "%20" (the links' own escaping).</summary>
     public string MyEscapeURL(string url) => Links.MyEscapeURL(url);
 
-    internal static bool ReadSwitch(SaveStore store, string name)
+    internal static bool ReadSwitch(SaveStore store, Log log, string name)
     {
         if (!store.HasKey(name))
         {
@@ -47,7 +47,7 @@ public partial class HomeScreen
         int value = store.GetInt(name, int.MinValue);
         // Only 1 means on; anything else a damaged save left there reads as off, and is said once here.
         if (value != 0 && value != 1)
-            Runtime.Current?.Log.Warn($"home: the saved \"{name}\" holds no 0 or 1; the setting counts as off");
+            log.Warn($"home: the saved \"{name}\" holds no 0 or 1; the setting counts as off");
         return value == 1;
     }
 

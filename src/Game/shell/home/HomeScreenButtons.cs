@@ -65,25 +65,25 @@ public partial class HomeScreen
 
     public void FBButton()
     {
-        Links.OpenFacebook();
+        Links.OpenFacebook(Runtime);
         LogEvent("Setting_FB");
     }
 
     public void TwitterButton()
     {
-        Links.OpenTwitter();
+        Links.OpenTwitter(Runtime);
         LogEvent("Setting_twitter");
     }
 
     public void YoutubeButton()
     {
-        Links.OpenYoutube();
+        Links.OpenYoutube(Runtime);
         LogEvent("Setting_youtube");
     }
 
     public void MoreButton()
     {
-        Links.OpenDeveloperPage();
+        Links.OpenDeveloperPage(Runtime);
         LogEvent("Setting_more");
     }
 
@@ -92,7 +92,7 @@ public partial class HomeScreen
         Store.SetInt(HomeSettings.RateusKey, 1);
         isRateOpenOnce = true;
         Play(ClipName.ButtonV);
-        Links.OpenStorePage();
+        Links.OpenStorePage(Runtime);
         LogEvent("RatingButton");
     }
 
@@ -102,15 +102,15 @@ public partial class HomeScreen
     public void SendEmail()
     {
         Detail = FeedbackMail.BuildDetail(versioncurrent);
-        FeedbackMail.Open(Detail);
+        FeedbackMail.Open(Runtime, Detail);
         LogEvent("Setting_mail");
     }
 
-    public void SendEmailEscaped() => FeedbackMail.OpenEscaped(Detail);
+    public void SendEmailEscaped() => FeedbackMail.OpenEscaped(Runtime, Detail);
 
     public void PolicyButton()
     {
-        Links.OpenPrivacyPolicy();
+        Links.OpenPrivacyPolicy(Runtime);
         LogEvent("Setting_Policy");
     }
 
@@ -156,7 +156,7 @@ public partial class HomeScreen
     public void UpdateNowButton()
     {
         Play(ClipName.ButtonV);
-        Links.OpenStorePage();
+        Links.OpenStorePage(Runtime);
         PopUpOfUpdate?.Hide();
         LogEvent("Update_" + AppVersion);
     }
@@ -176,7 +176,7 @@ public partial class HomeScreen
     }
 
     /// <summary>One of the maker's five other games (0..4); the links log its event. Any other number does nothing.</summary>
-    public void OpenGameInPlayStore(int gamename) => Links.OpenGameInPlayStore(gamename);
+    public void OpenGameInPlayStore(int gamename) => Links.OpenGameInPlayStore(Runtime, gamename);
 
     /// <summary>
     /// The back key closes what is open, the top-most first; with nothing open it asks whether to leave
