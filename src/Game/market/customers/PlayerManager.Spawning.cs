@@ -8,7 +8,6 @@ namespace Korv;
 /// <summary>Creating a customer for the next slot: restored from its record or new, and set going.</summary>
 public partial class PlayerManager
 {
-    public const string TotalPlayerSpawnCountKey = "TotalPlayerSpawnCount";
     public const string CharacterPrefix = "Character_";
     /// <summary>New customers want one department up to this many spawns, then one or two up to the second.</summary>
     public const int OneDepartmentSpawns = 30, UpToTwoDepartmentSpawns = 60;
@@ -240,17 +239,17 @@ public partial class PlayerManager
         PlayerController c = playerControllerList[indexofplayer];
         c.SectionToVisit.Clear();
         c.SectionToVisitPending.Clear();
-        int count = RecordStore.GetInt(TotalPlayerSpawnCountKey);
+        int count = RecordStore.GetInt(SaveKeys.TotalPlayerSpawnCount);
         int k;
         if (count < OneDepartmentSpawns)
         {
-            RecordStore.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            RecordStore.SetInt(SaveKeys.TotalPlayerSpawnCount, count + 1);
             k = 1;
         }
         else if (count < UpToTwoDepartmentSpawns)
         {
             k = Random.Range(1, 3);
-            RecordStore.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            RecordStore.SetInt(SaveKeys.TotalPlayerSpawnCount, count + 1);
         }
         else k = Random.Range(1, 4);
 
