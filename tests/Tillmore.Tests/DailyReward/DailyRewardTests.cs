@@ -182,7 +182,7 @@ public sealed class DailyRewardTests
     {
         var first = new DailyRig(Evening, Claimed(6, Evening.AddDays(-1)));
         first.Claim();
-        Assert.True(first.Store.HasKey(SaveKeys.DailyReward(DailyRewardSettings.Days - 1)));
+        Assert.True(first.Store.HasKey(SaveKeys.DailyRewardSeriesDone));
 
         DailyRig second = first.Restart(Evening.AddDays(1));
         Assert.False(second.PanelOpen);

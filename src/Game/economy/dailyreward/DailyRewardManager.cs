@@ -84,7 +84,7 @@ public sealed partial class DailyRewardManager : Component
                 Log.Warn("daily reward: the saved last-claim date " + LogText.Quote(saved) + " cannot be read as a date of this " +
                          "device's culture; counting it as a day ago and keeping the gifts already claimed");
                 // A finished series only counts returning days; a readable date lets it count them again.
-                if (Store.HasKey(SaveKeys.DailyReward(DailyRewardSettings.Days - 1))) Store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(currentday));
+                if (Store.HasKey(SaveKeys.DailyRewardSeriesDone)) Store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(currentday));
             }
         }
         else
@@ -94,7 +94,7 @@ public sealed partial class DailyRewardManager : Component
             day = 1;
         }
 
-        if (Store.HasKey(SaveKeys.DailyReward(DailyRewardSettings.Days - 1)))
+        if (Store.HasKey(SaveKeys.DailyRewardSeriesDone))
         {
             Runtime.Analytics.LogEvent(DailyRewardSettings.RetainedEvent);
             return;

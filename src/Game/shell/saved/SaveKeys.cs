@@ -68,6 +68,8 @@ public static class SaveKeys
     private static readonly string[] DepartmentTasks = Numbered(DepartmentPrefix, Departments.Count);
     /// <summary>Present once the gift of day n + 1 (n = 0..6) has been claimed.</summary>
     public static string DailyReward(int n) => Pick(DailyRewards, DailyRewardPrefix, n);
+    /// <summary>Present once the seventh gift has been claimed: the series is over.</summary>
+    public static string DailyRewardSeriesDone => DailyRewards[^1];
     /// <summary>The name the player gave the market.</summary>
     public const string MarketName = "MarketName";
     /// <summary>Won games of department n (0..9), for the dashboard's badges.</summary>
