@@ -13,7 +13,7 @@ namespace Korv.Desktop;
 internal static class DesktopHost
 {
     private const int DefaultWidth = 1280, DefaultHeight = 720;
-    private const string WidthKey = "Desktop.WindowWidth", HeightKey = "Desktop.WindowHeight", FullscreenKey = "Desktop.Fullscreen";
+    private const string WidthKey = SaveKeys.WindowWidth, HeightKey = SaveKeys.WindowHeight, FullscreenKey = SaveKeys.Fullscreen;
 
     /// <summary>Set from a signal handler: end the run at the next frame, saving on the way out.</summary>
     public static volatile bool StopRequested;

@@ -26,6 +26,9 @@ public sealed class SaveKeysTests
         { nameof(SaveKeys.Rateus), SaveKeys.Rateus, "Rateus" },
         { nameof(SaveKeys.StoreRelatedData), SaveKeys.StoreRelatedData, "StoreRelatedData" },
         { nameof(SaveKeys.ConsentAnswer), SaveKeys.ConsentAnswer, "ConsentAnswer" },
+        { nameof(SaveKeys.WindowWidth), SaveKeys.WindowWidth, "Desktop.WindowWidth" },
+        { nameof(SaveKeys.WindowHeight), SaveKeys.WindowHeight, "Desktop.WindowHeight" },
+        { nameof(SaveKeys.Fullscreen), SaveKeys.Fullscreen, "Desktop.Fullscreen" },
         { nameof(SaveKeys.Cash), SaveKeys.Cash, "Cash" },
         { nameof(SaveKeys.Coin), SaveKeys.Coin, "Coin" },
         { nameof(SaveKeys.TotalSale), SaveKeys.TotalSale, "TotalSale" },
@@ -72,6 +75,7 @@ public sealed class SaveKeysTests
         (nameof(SaveKeys.PlayerControllerData), "PlayerControllerData", 0, MarketSceneSettings.MaxPlayerinMarket, SaveKeys.PlayerControllerData),
         (nameof(SaveKeys.DailyReward), "DailyReward", 0, 6, SaveKeys.DailyReward),
         (nameof(SaveKeys.Department), "Department_", 0, 9, SaveKeys.Department),
+        (nameof(SaveKeys.DepartmentGameTurn), "DepartmentGameTurn", 1, 9, SaveKeys.DepartmentGameTurn),
     ];
 
     /// <summary>The same keys at a few numbers, spelled out whole, the ends of their ranges and past them.</summary>
@@ -94,6 +98,8 @@ public sealed class SaveKeysTests
         { "Department(0)", SaveKeys.Department(0), "Department_0" },
         { "Department(9)", SaveKeys.Department(9), "Department_9" },
         { "Department(10)", SaveKeys.Department(10), "Department_10" },
+        { "DepartmentGameTurn(1)", SaveKeys.DepartmentGameTurn(1), "DepartmentGameTurn1" },
+        { "DepartmentGameTurn(9)", SaveKeys.DepartmentGameTurn(9), "DepartmentGameTurn9" },
         { "ServingTakenTime(1, 1)", SaveKeys.ServingTakenTime(1, 1), "Scene_0Level_1_TakenTime" },
         { "ServingTakenTime(5, 2)", SaveKeys.ServingTakenTime(5, 2), "Scene_4Level_2_TakenTime" },
         { "ServingTakenTime(9, 3)", SaveKeys.ServingTakenTime(9, 3), "Scene_8Level_3_TakenTime" },
@@ -124,7 +130,8 @@ public sealed class SaveKeysTests
         static int ReadAll()
         {
             int length = 0;
-            for (int d = 0; d < Departments.Count; d++) length += SaveKeys.ScenePlayedCounter(d).Length + SaveKeys.Department(d).Length;
+            for (int d = 0; d < Departments.Count; d++)
+                length += SaveKeys.ScenePlayedCounter(d).Length + SaveKeys.Department(d).Length + SaveKeys.DepartmentGameTurn(d).Length;
             for (int n = 0; n < UpgradeSettings.DepartmentCount; n++) length += SaveKeys.StoreUpgradeData(n).Length;
             for (int n = 0; n < DailyRewardSettings.Days; n++) length += SaveKeys.DailyReward(n).Length;
             for (int slot = 0; slot <= MarketSceneSettings.MaxPlayerinMarket; slot++) length += SaveKeys.PlayerControllerData(slot).Length;

@@ -26,6 +26,8 @@ public static class SaveKeys
     public const string StoreRelatedData = "StoreRelatedData";
     /// <summary>The consent answer: 1 accepted, 2 declined.</summary>
     public const string ConsentAnswer = "ConsentAnswer";
+    /// <summary>The desktop window's last size and whether it was fullscreen (the desktop host's own).</summary>
+    public const string WindowWidth = "Desktop.WindowWidth", WindowHeight = "Desktop.WindowHeight", Fullscreen = "Desktop.Fullscreen";
 
     // ---- wallet ----
     /// <summary>The balances, and the lifetime sum of cash earned (the leaderboard score).</summary>
@@ -52,6 +54,8 @@ public static class SaveKeys
     private static readonly string[] ScenePlayedCounters = Numbered(ScenePlayedCounterPrefix, Departments.Count);
     private static readonly string[] StoreUpgrades = Numbered(StoreUpgradeDataPrefix, UpgradeSettings.DepartmentCount);
     private static readonly string[] PlayerRecords = Numbered(PlayerControllerDataPrefix, MarketSceneSettings.MaxPlayerinMarket + 1);
+    private const string DepartmentGameTurnPrefix = "DepartmentGameTurn";
+    private static readonly string[] GameTurns = Numbered(DepartmentGameTurnPrefix, Departments.Count);
 
     /// <summary>Stock used in department d (1..9) since its last refill.</summary>
     public static string ScenePlayedCounter(int d) => Pick(ScenePlayedCounters, ScenePlayedCounterPrefix, d);
@@ -59,6 +63,8 @@ public static class SaveKeys
     public static string StoreUpgradeData(int n) => Pick(StoreUpgrades, StoreUpgradeDataPrefix, n);
     /// <summary>The JSON record of the customer in market slot n.</summary>
     public static string PlayerControllerData(int slot) => Pick(PlayerRecords, PlayerControllerDataPrefix, slot);
+    /// <summary>Which of department d's games the next tap on its cupboard opens (its turn, kept over a restart).</summary>
+    public static string DepartmentGameTurn(int d) => Pick(GameTurns, DepartmentGameTurnPrefix, d);
 
     // ---- economy and progression ----
     /// <summary>The moment of the last daily-gift claim (or of the first start).</summary>
