@@ -12,15 +12,20 @@ namespace Korv.Desktop;
 /// </summary>
 internal static class DesktopHost
 {
-    private const int DefaultWidth = 1280, DefaultHeight = 720;
-    private const string WidthKey = SaveKeys.WindowWidth, HeightKey = SaveKeys.WindowHeight, FullscreenKey = SaveKeys.Fullscreen;
-
     /// <summary>Set from a signal handler: end the run at the next frame, saving on the way out.</summary>
     public static volatile bool StopRequested;
 
     public static int Run(LaunchOptions o, IGameDefinition game, TextWriter output, TextWriter errors)
     {
+        // Asked first: without a display the window library does not fail cleanly.
+        if (DisplayCheck.WhyNot(Environment.GetEnvironmentVariable) is string noDisplay)
+        {
+            errors.WriteLine("tillmore: " + noDisplay);
+            return GameSession.ExitNoWindow;
+        }
+        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
         RaylibAudioOut? audio = null;
+        bool fullscreen = false, windowOpen = false;
         using GameSession? session = GameSession.Start(o, game, (log, dir) =>
         {
             audio = RaylibAudioOut.TryOpen(log);
@@ -28,21 +33,30 @@ internal static class DesktopHost
             return new RuntimeOptions
             {
                 DataDir = h.DataDir, Log = log, Seed = h.Seed, Headless = false, Settings = h.Settings,
-                WindowWidth = DefaultWidth, WindowHeight = DefaultHeight,
+                WindowWidth = DesktopWindow.DefaultWidth, WindowHeight = DesktopWindow.DefaultHeight,
                 Audio = audio ?? (IAudioOut)new VirtualAudioOut(),
                 Platform = new DesktopPlatform(log),
                 WallClock = h.WallClock,
             };
-        }, output, errors, out int exit);
+        }, output, errors, out int exit, rt =>
+        {
+            // The window opens before the run starts, so the start line gives the size it really has.
+            windowOpen = DesktopWindow.Open(o, rt.Store, rt.Log, errors, stats, out fullscreen);
+            if (!windowOpen) return false;
+            rt.WindowWidth = Raylib.GetRenderWidth();
+            rt.WindowHeight = Raylib.GetRenderHeight();
+            return true;
+        });
         if (session == null)
         {
             audio?.Dispose();
+            if (windowOpen) Raylib.CloseWindow();
             return exit;
         }
         Runtime rt = session.Runtime;
         try
         {
-            return Loop(o, session, rt, errors);
+            return Loop(o, session, rt, fullscreen, stats, errors);
         }
         finally
         {
@@ -50,31 +64,9 @@ internal static class DesktopHost
         }
     }
 
-    private static int Loop(LaunchOptions o, GameSession session, Runtime rt, TextWriter errors)
+    private static int Loop(LaunchOptions o, GameSession session, Runtime rt, bool fullscreen, bool stats, TextWriter errors)
     {
         SaveStore store = rt.Store;
-        int width = o.Width ?? Remembered(store, WidthKey, DefaultWidth);
-        int height = o.Height ?? Remembered(store, HeightKey, DefaultHeight);
-        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: nearly everything on screen is a kept picture, drawn at twice its size and
-        // so already smooth at the edges; multisampling would cost a software renderer a third of a frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (stats ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(width, height, "Tillmore");
-        if (!Raylib.IsWindowReady())
-        {
-            errors.WriteLine("tillmore: no window could be opened (is a display available? try --headless)");
-            rt.Log.Warn("window: could not be opened");
-            session.Finish(errors);
-            return GameSession.ExitBadCommandLine;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        if (!stats) Raylib.SetTargetFPS(60);
-        WindowIcon.Apply();
-        bool fullscreen = o.Fullscreen || (!o.Width.HasValue && store.GetInt(FullscreenKey, 0) == 1);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var canvas = new RaylibCanvas();
         canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), rt.Log);
@@ -100,7 +92,7 @@ internal static class DesktopHost
             {
                 Raylib.ToggleBorderlessWindowed();
                 fullscreen = !fullscreen;
-                store.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+                store.SetInt(DesktopWindow.FullscreenKey, fullscreen ? 1 : 0);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.ShowFrameCounter = !overlay.ShowFrameCounter;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) pendingShot = overlay.NextScreenshotPath(rt.Options.DataDir ?? Path.GetTempPath());
@@ -113,7 +105,7 @@ internal static class DesktopHost
 
             rt.WindowWidth = Raylib.GetRenderWidth();
             rt.WindowHeight = Raylib.GetRenderHeight();
-            if (!fullscreen && !Raylib.IsWindowMinimized()) RememberSize(store);
+            if (!fullscreen && !Raylib.IsWindowMinimized()) DesktopWindow.RememberSize(store);
 
             session.Step(dt);
 
@@ -157,10 +149,8 @@ internal static class DesktopHost
 
     private static void FeedPointer(InputState input)
     {
-        Vector2 p = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(p);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(p);
-        else input.MovePointer(p);
+        PointerFeed.Feed(input, Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Scroll = Raylib.GetMouseWheelMove();
     }
 
@@ -183,18 +173,5 @@ internal static class DesktopHost
     {
         if (Raylib.IsKeyPressed(from)) input.PressKey(to);
         else if (Raylib.IsKeyReleased(from)) input.ReleaseKey(to);
-    }
-
-    private static int Remembered(SaveStore store, string key, int fallback)
-    {
-        int v = store.GetInt(key, fallback);
-        return v is >= 320 and <= 16384 ? v : fallback;
-    }
-
-    private static void RememberSize(SaveStore store)
-    {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (store.GetInt(WidthKey) != w) store.SetInt(WidthKey, w);
-        if (store.GetInt(HeightKey) != h) store.SetInt(HeightKey, h);
     }
 }

@@ -18,6 +18,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>The largest side a kept picture may take in the atlas, in pixels.</summary>
     private const int LargeSide = PictureAtlas.Side / 2;
     private const int PaddingPixels = 3;
+    /// <summary>Pixels kept clear around every picture in the atlas, so that filtering at a picture's edge
+    /// finds its own (clear) edge and never a neighbour's pixels or what an earlier picture left there.</summary>
+    private const int GutterPixels = 2;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
 
@@ -108,22 +111,28 @@ internal sealed class PictureCache : IDisposable
         float s = e.WantedScale;
         int w = (int)MathF.Ceiling(info.Width * s) + PaddingPixels * 2;
         int h = (int)MathF.Ceiling(info.Height * s) + PaddingPixels * 2;
-        if (!e.HasSlot || PictureAtlas.SlotSize(w, h) != ((int)e.Slot.Width, (int)e.Slot.Height))
+        int slotW = w + GutterPixels * 2, slotH = h + GutterPixels * 2;
+        if (!e.HasSlot || PictureAtlas.SlotSize(slotW, slotH) != ((int)e.Slot.Width, (int)e.Slot.Height))
         {
             if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
-            if (!_atlas!.TryAllocate(w, h, out e.Slot))
+            if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
             {
                 // Full, or cut into pieces by pictures of sizes no longer used (after window resizes):
                 // start the atlas over; the pictures on screen are rendered again over the next frames.
                 StartOver();
-                if (!_atlas.TryAllocate(w, h, out e.Slot)) return false;
+                if (!_atlas.TryAllocate(slotW, slotH, out e.Slot)) return false;
             }
             e.HasSlot = true;
         }
-        int sx = (int)e.Slot.X, sy = (int)e.Slot.Y;
-        // Clear only this slot: the scissor limits the clear as well as the drawing.
-        Raylib.BeginScissorMode(sx, sy, (int)e.Slot.Width, (int)e.Slot.Height);
+        int sx = (int)e.Slot.X + GutterPixels, sy = (int)e.Slot.Y + GutterPixels;
+        // Clear the whole slot, gutter included: the scissor limits the clear as well as the drawing.
+        Raylib.BeginScissorMode((int)e.Slot.X, (int)e.Slot.Y, (int)e.Slot.Width, (int)e.Slot.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.EndScissorMode();
+        // The picture may paint inside its own rectangle less its outermost ring of pixels: that ring
+        // stays clear like the gutter around it, so the gutter is the picture's edge drawn outwards and
+        // filtering there finds the same clear pixels whichever side it reaches.
+        Raylib.BeginScissorMode(sx + 1, sy + 1, w - 2, h - 2);
         Matrix3x2 toSlot = Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
                            Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
         canvas.BeginFrame();
@@ -141,11 +150,19 @@ internal sealed class PictureCache : IDisposable
 
     private void Blit(Entry e, float alpha)
     {
-        float pad = PaddingPixels / e.Scale;
         Texture2D tex = _atlas!.Target.Texture;
+        // Sampled from the centres of the picture's outermost pixels inwards, never between them and the
+        // next ones out: however the quad is scaled or shifted, filtering stays inside the picture. The
+        // quad shrinks by the same half pixel, so the picture keeps its place and size on screen.
+        const float Half = 0.5f;
+        float px = e.Slot.X + GutterPixels, py = e.Slot.Y + GutterPixels;
         // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
-        var source = new Rectangle(e.Slot.X, PictureAtlas.Side - e.Slot.Y - e.PixelHeight, e.PixelWidth, e.PixelHeight);
-        var dest = new Rectangle(e.Info.X - pad, e.Info.Y - pad, e.PixelWidth / e.Scale, e.PixelHeight / e.Scale);
+        var source = new Rectangle(px + Half, PictureAtlas.Side - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
+        float inset = (PaddingPixels - Half) / e.Scale;
+        float w = source.Width / e.Scale, h = source.Height / e.Scale;
+        // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
+        // from there; the last row is a part-filled one).
+        var dest = new Rectangle(e.Info.X - inset, e.Info.Y + e.Info.Height + inset - h, w, h);
         // The frame draws premultiplied, so fading a picture scales all four channels.
         byte a = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));

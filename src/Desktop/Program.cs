@@ -24,13 +24,13 @@ public static class Program
         // A polite kill (SIGTERM, Ctrl+C) ends the run at the next frame, so the store is saved.
         using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        var game = new GameDefinition();
+        var game = new DesktopGame(new GameDefinition());
         return o.Headless
             ? HeadlessRun(o, game)
             : DesktopHost.Run(o, game, Console.Out, Console.Error);
     }
 
-    private static int HeadlessRun(LaunchOptions o, GameDefinition game) =>
+    private static int HeadlessRun(LaunchOptions o, IGameDefinition game) =>
         HeadlessHost.Run(o, game, Console.Out, Console.Error, () => DesktopHost.StopRequested);
 
     private static void Stop(PosixSignalContext ctx)

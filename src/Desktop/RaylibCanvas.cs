@@ -16,6 +16,9 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
 {
     private const int SmallFontSize = 64;
     private const int LargeFontSize = 144;
+    /// <summary>Clear pixels around each glyph in a font's texture: text drawn at an eighth of the font's
+    /// size reads from the third smaller copy, where these still leave two clear pixels between glyphs.</summary>
+    private const int GlyphSpacing = 16;
     private const int MaxCachedStrings = 4096;
 
     private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
@@ -46,33 +49,49 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
             return;
         }
         int[] codepoints = FontCodepoints.All();
-        _small = Raylib.LoadFontEx(path, SmallFontSize, codepoints, codepoints.Length);
-        _large = Raylib.LoadFontEx(path, LargeFontSize, codepoints, codepoints.Length);
+        byte[] data = File.ReadAllBytes(path);
+        _small = LoadSpacedFont(data, SmallFontSize, codepoints);
+        _large = LoadSpacedFont(data, LargeFontSize, codepoints);
         if (_small.GlyphCount == 0 || _large.GlyphCount == 0)
         {
             log.Warn($"font: {path} could not be read; using the built-in font");
+            if (_small.GlyphCount > 0) Raylib.UnloadFont(_small);
+            if (_large.GlyphCount > 0) Raylib.UnloadFont(_large);
             _small = _large = Raylib.GetFontDefault();
             return;
         }
         _ownFonts = true;
-        Premultiply(ref _small);
-        Premultiply(ref _large);
         Raylib.GenTextureMipmaps(ref _small.Texture);
         Raylib.SetTextureFilter(_small.Texture, TextureFilter.Trilinear);
         Raylib.GenTextureMipmaps(ref _large.Texture);
         Raylib.SetTextureFilter(_large.Texture, TextureFilter.Trilinear);
     }
 
-    /// <summary>Turns a font atlas's white-with-alpha texels into premultiplied ones (see <see cref="C"/>).</summary>
-    private static void Premultiply(ref Font font)
+    /// <summary>
+    /// A font whose glyphs stand far apart in its texture: small text is drawn from the texture's smaller
+    /// copies (mipmaps), where each step halves the space between glyphs, and with the usual narrow spacing
+    /// the glyph beside or below bled in as a thin line under the words. The texels are premultiplied
+    /// (see <see cref="C"/>). Returns a font without glyphs when the file cannot be read.
+    /// </summary>
+    private static Font LoadSpacedFont(byte[] data, int size, int[] codepoints)
     {
-        Image img = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref img);
-        Texture2D tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = tex;
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphSpacing, 0);
+            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            var font = new Font
+            {
+                BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphSpacing,
+                Glyphs = glyphs, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            return font;
+        }
     }
 
     public void BeginFrame()

@@ -21,6 +21,8 @@ public sealed class GameSession : IDisposable
     public const int ExitOk = 0;
     public const int ExitScriptFailed = 1;
     public const int ExitBadCommandLine = 2;
+    /// <summary>The host could not make what the run needs (a window): said on the error output.</summary>
+    public const int ExitNoWindow = 1;
 
     private readonly LaunchOptions _options;
     private readonly TextWriter _output;
@@ -40,9 +42,11 @@ public sealed class GameSession : IDisposable
     /// <summary>True on the frame the run should end with (frame limit reached, script done, quit asked).</summary>
     public bool IsLastFrame => (_options.Frames is long n && _frames >= n) || Runtime.QuitRequested || (Script?.Finished ?? false);
 
-    /// <summary>Builds the run. Returns null with an exit code when the command line cannot be honoured.</summary>
+    /// <summary>Builds the run. Returns null with an exit code when the command line cannot be honoured,
+    /// or when the host cannot open what the run needs: <paramref name="openHost"/> (the window) is called
+    /// once the runtime exists, before the start line, which then gives the window's real size.</summary>
     public static GameSession? Start(LaunchOptions o, IGameDefinition game, Func<Log, string?, RuntimeOptions> makeOptions,
-        TextWriter output, TextWriter errors, out int exitCode)
+        TextWriter output, TextWriter errors, out int exitCode, Func<Runtime, bool>? openHost = null)
     {
         exitCode = ExitOk;
         ScriptRunner? script = null;
@@ -55,7 +59,13 @@ public sealed class GameSession : IDisposable
         var log = new Log(dataDir);
         RuntimeOptions ro = makeOptions(log, dataDir);
         var rt = new Runtime(ro);
-        log.Warn($"tillmore: start; data {dataDir ?? "(memory)"}; seed {ro.Seed}; {(ro.Headless ? "headless" : "window")} {ro.WindowWidth}x{ro.WindowHeight}; .NET {Environment.Version}");
+        if (openHost != null && !openHost(rt))
+        {
+            rt.Dispose();
+            exitCode = ExitNoWindow;
+            return null;
+        }
+        log.Warn($"tillmore: start; data {dataDir ?? "(memory)"}; seed {ro.Seed}; {(ro.Headless ? "headless" : "window")} {rt.WindowWidth}x{rt.WindowHeight}; .NET {Environment.Version}");
         game.Install(rt);
         if (o.Scene != null && !game.HasScene(rt, o.Scene))
         {

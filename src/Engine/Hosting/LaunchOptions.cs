@@ -68,7 +68,8 @@ public sealed class LaunchOptions
                     if (string.IsNullOrEmpty(o.Screenshot)) { error = "--screenshot needs a file"; return null; }
                     break;
                 case "--size":
-                    if (!TryParseSize(Next(), out int w, out int h)) { error = "--size needs WIDTHxHEIGHT, e.g. 1280x720 (each 64 to 16384)"; return null; }
+                    string? size = Next();
+                    if (!TryParseSize(size, out int w, out int h)) { error = SizeError(size); return null; }
                     o.Width = w; o.Height = h;
                     break;
                 case "--fullscreen": o.Fullscreen = true; break;
@@ -86,15 +87,33 @@ public sealed class LaunchOptions
         return o;
     }
 
-    public static bool TryParseSize(string? text, out int width, out int height)
+    /// <summary>The smallest side a window or virtual window may have.</summary>
+    public const int MinSide = 64;
+    /// <summary>The largest: a window larger than this takes seconds a frame and gigabytes of memory
+    /// (a real window is further held to what its screen can show).</summary>
+    public const int MaxSide = 8192;
+
+    public static bool TryParseSize(string? text, out int width, out int height) =>
+        TryParseNumbers(text, out width, out height) &&
+        width is >= MinSide and <= MaxSide && height is >= MinSide and <= MaxSide;
+
+    private static bool TryParseNumbers(string? text, out int width, out int height)
     {
         width = height = 0;
         if (text == null) return false;
         int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
         if (x <= 0) return false;
         return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
-               int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
-               width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+               int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height);
+    }
+
+    private static string SizeError(string? text)
+    {
+        string range = $"each {MinSide} to {MaxSide}";
+        if (!TryParseNumbers(text, out int w, out int h)) return $"--size needs WIDTHxHEIGHT, e.g. 1280x720 ({range})";
+        return w > MaxSide || h > MaxSide
+            ? $"--size needs at most {MaxSide} pixels on a side: {text} is too large"
+            : $"--size needs at least {MinSide} pixels on a side: {text} is too small";
     }
 
     /// <summary>$XDG_DATA_HOME/Tillmore, else ~/.local/share/Tillmore.</summary>

@@ -4,13 +4,15 @@ namespace Korv.Engine;
 
 /// <summary>
 /// Turns the pointer's press, drag and release into calls on the handlers of the node that was
-/// top-most under the press; a release over that same node is also a click.
+/// top-most under the press; a release over that same node is also a click. The pointer's events are
+/// taken in the order they came, each at its own position.
 /// </summary>
 public sealed class PointerRouter
 {
     private readonly Runtime _rt;
     private Node? _pressed;
     private Vector2 _lastPosition;
+    private Vector2 _pressPosition;
 
     internal PointerRouter(Runtime rt) => _rt = rt;
 
@@ -19,38 +21,45 @@ public sealed class PointerRouter
 
     internal void Route(InputState input)
     {
-        if (input.PointerPressed)
+        // In the order they came: a press and its release within one frame are still a whole tap.
+        IReadOnlyList<PointerInput> events = input.PendingPointer;
+        for (int i = 0; i < events.Count; i++)
         {
-            Collider? hit = _rt.HitTester.TopAt(input.PointerPosition);
-            _pressed = hit?.Node;
-            _lastPosition = input.PointerPosition;
-            if (_pressed != null) Send(_pressed, input, Phase.Down);
+            PointerInput ev = events[i];
+            switch (ev.Action)
+            {
+                case PointerAction.Press:
+                    _pressed = _rt.HitTester.TopAt(ev.Position)?.Node;
+                    _pressPosition = ev.Position;
+                    _lastPosition = ev.Position;
+                    if (_pressed != null) Send(_pressed, ev.Position, Phase.Down);
+                    break;
+                case PointerAction.Move when _pressed != null && ev.Position != _lastPosition:
+                    _lastPosition = ev.Position;
+                    Send(_pressed, ev.Position, Phase.Drag);
+                    break;
+                case PointerAction.Release when _pressed != null:
+                    Node pressed = _pressed;
+                    _pressed = null;
+                    Send(pressed, ev.Position, Phase.Up);
+                    Collider? over = _rt.HitTester.TopAt(ev.Position);
+                    if (over != null && over.Node == pressed) Send(pressed, ev.Position, Phase.Click);
+                    break;
+            }
         }
-        else if (input.PointerHeld && _pressed != null && input.PointerPosition != _lastPosition)
-        {
-            _lastPosition = input.PointerPosition;
-            Send(_pressed, input, Phase.Drag);
-        }
-        if (input.PointerReleased && _pressed != null)
-        {
-            Node pressed = _pressed;
-            _pressed = null;
-            Send(pressed, input, Phase.Up);
-            Collider? over = _rt.HitTester.TopAt(input.PointerPosition);
-            if (over != null && over.Node == pressed) Send(pressed, input, Phase.Click);
-        }
+        input.ClearPointerEvents();
         if (input.BackPressed) SendBack();
     }
 
     private enum Phase { Down, Drag, Up, Click }
 
-    private void Send(Node node, InputState input, Phase phase)
+    private void Send(Node node, Vector2 screen, Phase phase)
     {
         if (node.IsDestroyed) return;
         Matrix3x2.Invert(_rt.HitTester.LocalToScreen(node), out Matrix3x2 inv);
-        Vector2 local = Vector2.Transform(input.PointerPosition, inv);
+        Vector2 local = Vector2.Transform(screen, inv);
         Vector2 world = Vector2.Transform(local, node.WorldMatrix);
-        var e = new PointerEvent(input.PointerPosition, world, input.PressPosition);
+        var e = new PointerEvent(screen, world, _pressPosition);
         IReadOnlyList<Component> comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {

@@ -194,6 +194,35 @@ public sealed class RewardedVideoTests
         Assert.False(rig.Ads.appBackgroundDueToFullAds);
     }
 
+    [Theory]
+    [InlineData(HouseAdScreen.RewardName)] // the big pill a child taps
+    [InlineData(HouseAdScreen.CloseName)]  // the small X still works
+    public void After_its_end_the_reward_pill_and_the_close_control_each_collect_and_close(string control)
+    {
+        var earned = new List<int>();
+        using var rig = new AdsRig();
+        AdsController.RewardEarned += earned.Add;
+        PurposeFixture spin = PurposeFixture.Make(rig.Rt.Scenes.Active, RewardVideoPurpose.Spin);
+        rig.Wait(Loaded(rig));
+        rig.Ads.ShowRewardedAd(RewardVideoPurpose.Spin);
+        rig.Frames(1);
+        // Until the end there is no pill to tap: only the bar counting down to the reward.
+        for (float t = 0; t < rig.Settings.RewardedLength - 0.3f; t += 1f)
+        {
+            Assert.False(rig.IsTappable(HouseAdScreen.RewardName), $"a reward pill at {t:0} s");
+            rig.Wait(1f);
+        }
+        rig.Wait(0.6f);
+        Assert.True(rig.Screen!.RewardEarned);
+        Assert.True(rig.IsTappable(HouseAdScreen.RewardName));
+
+        rig.Tap(control);
+        Assert.False(rig.AdOnScreen);
+        Assert.Equal([RewardVideoPurpose.Spin], earned);
+        Assert.Equal(1, spin.Rewards);
+        Assert.Equal(1, rig.Count("XRewardedAds_Closed"));
+    }
+
     [Fact]
     public void Buttons_of_a_scene_that_is_gone_are_left_alone()
     {

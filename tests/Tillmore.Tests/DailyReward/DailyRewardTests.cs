@@ -218,17 +218,16 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_language_panel_of_a_first_start_sits_over_the_gift_until_it_is_closed()
+    public void On_a_first_start_the_gift_waits_for_the_language_panel_to_close()
     {
         using var rig = new DailyRig(Evening, languageChosen: false);
         Assert.True(HomeScreen.Instance!.LanguagePanel!.IsOpen);
-        Assert.True(rig.PanelOpen);
-
-        // A tap where the claim button is lands on the language panel's backdrop.
-        rig.Tap(DailyRewardSettings.ClaimButtonName);
-        Assert.False(Has(rig.Store, 0));
+        Assert.False(rig.PanelOpen);
+        Assert.False(rig.IsTappable(DailyRewardSettings.ClaimButtonName));
 
         rig.Tap("CloseLanguagePanel");
+        Assert.True(rig.PanelOpen);
+        Assert.False(HomeScreen.Instance.LanguagePanel.Node.ActiveSelf);
         rig.Claim();
         Assert.True(Has(rig.Store, 0));
     }

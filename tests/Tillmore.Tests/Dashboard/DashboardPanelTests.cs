@@ -34,6 +34,21 @@ public sealed class DashboardPanelTests
     }
 
     [Fact]
+    public void The_sales_figure_is_captioned_as_total_sales_and_is_the_lifetime_sales_not_the_cash_in_hand()
+    {
+        using var rig = new DashboardRig(s =>
+        {
+            s.SetInt(CashManager.TotalSaleKey, 760);
+            s.SetInt(CashManager.CashKey, 860);
+        });
+        rig.OpenDashboard();
+        Assert.Equal("760", rig.Dash.TotalSaleText!.Text);
+        var caption = rig.Dash.DashBoardObject!.Node.Find(B.SaleCaptionName)!.GetRequired<Korv.Engine.TextRenderer>();
+        Assert.Equal(LocalizationService.Get(StringKeys.TotalSales), caption.Text);
+        Assert.Same(rig.Dash.TotalSaleText.Node.Parent, caption.Node.Parent);
+    }
+
+    [Fact]
     public void A_typed_name_is_saved_by_OK_and_shown_on_the_dashboard()
     {
         using var rig = new DashboardRig(s => s.SetString(SaveKeys.MarketName, "Sunny"));

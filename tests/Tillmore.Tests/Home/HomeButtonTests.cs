@@ -244,7 +244,9 @@ public sealed class HomeButtonTests
         Assert.True(rig.IsTappable(ConsentFormView.AcceptButtonName));
         rig.Back();
         Assert.False(rig.Home.ExitPanel!.IsOpen);
-        Assert.True(rig.Home.LanguagePanel!.IsOpen);
+        // Dismissed unanswered, the form comes straight back; the language panel waits its turn.
+        Assert.True(rig.IsTappable(ConsentFormView.AcceptButtonName));
+        Assert.False(rig.Home.LanguagePanel!.IsOpen);
     }
 
     [Fact]

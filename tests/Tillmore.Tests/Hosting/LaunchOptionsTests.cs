@@ -15,6 +15,10 @@ public class LaunchOptionsTests
     [InlineData("--size 1280", "--size needs")]
     [InlineData("--size 10x10", "--size needs")]
     [InlineData("--size 1280x", "--size needs")]
+    [InlineData("--size 16384x16384", "at most 8192 pixels on a side: 16384x16384 is too large")]
+    [InlineData("--size 8193x600", "at most 8192")]
+    [InlineData("--size 800x8193", "at most 8192")]
+    [InlineData("--size 63x600", "at least 64")]
     [InlineData("--scene", "--scene needs")]
     [InlineData("--scene --headless", "--scene needs")]
     [InlineData("--script /no/such/file.txt", "no such file")]
@@ -43,6 +47,17 @@ public class LaunchOptionsTests
         Assert.Equal("s.png", o.Screenshot);
         Assert.Equal((1280, 720), (o.Width, o.Height));
         Assert.Equal("http://127.0.0.1:9/c", o.RemoteConfigUrl);
+    }
+
+    [Theory]
+    [InlineData("64x64", 64, 64)]
+    [InlineData("8192x8192", 8192, 8192)]
+    [InlineData("1920X1080", 1920, 1080)]
+    public void Sizes_at_the_limits_are_taken(string size, int w, int h)
+    {
+        LaunchOptions? o = LaunchOptions.Parse(["--size", size], out string? error);
+        Assert.True(o != null, error);
+        Assert.Equal((w, h), (o.Width, o.Height));
     }
 
     [Fact]

@@ -135,6 +135,7 @@ internal static class DutchStrings
         { "HomeDelivery", "Bezorgen" },
         { "Cleaning", "Schoonmaken" },
         { "Dashboard", "Overzicht" },
+        { "TotalSales", "Totale verkoop" },
         { "Upgrade", "Verbeteren" },
         { "Level", "Niveau {0}" },
         { "Buy", "Kopen" },

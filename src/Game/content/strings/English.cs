@@ -136,6 +136,7 @@ internal static class EnglishStrings
         { "HomeDelivery", "Home Delivery" },
         { "Cleaning", "Cleaning" },
         { "Dashboard", "Dashboard" },
+        { "TotalSales", "Total sales" },
         { "Upgrade", "Upgrade" },
         { "Level", "Level {0}" },
         { "Buy", "Buy" },

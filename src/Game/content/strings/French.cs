@@ -135,6 +135,7 @@ internal static class FrenchStrings
         { "HomeDelivery", "Livraison" },
         { "Cleaning", "Nettoyage" },
         { "Dashboard", "Bilan" },
+        { "TotalSales", "Ventes totales" },
         { "Upgrade", "Améliorer" },
         { "Level", "Niveau {0}" },
         { "Buy", "Acheter" },

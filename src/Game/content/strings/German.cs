@@ -135,6 +135,7 @@ internal static class GermanStrings
         { "HomeDelivery", "Lieferung" },
         { "Cleaning", "Putzen" },
         { "Dashboard", "Übersicht" },
+        { "TotalSales", "Verkauft insgesamt" },
         { "Upgrade", "Verbessern" },
         { "Level", "Stufe {0}" },
         { "Buy", "Kaufen" },

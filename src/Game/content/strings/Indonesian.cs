@@ -135,6 +135,7 @@ internal static class IndonesianStrings
         { "HomeDelivery", "Pesan antar" },
         { "Cleaning", "Bersih-bersih" },
         { "Dashboard", "Ringkasan" },
+        { "TotalSales", "Total penjualan" },
         { "Upgrade", "Tingkatkan" },
         { "Level", "Level {0}" },
         { "Buy", "Beli" },

@@ -135,6 +135,7 @@ internal static class ItalianStrings
         { "HomeDelivery", "Consegna" },
         { "Cleaning", "Pulizie" },
         { "Dashboard", "Riepilogo" },
+        { "TotalSales", "Vendite totali" },
         { "Upgrade", "Migliora" },
         { "Level", "Livello {0}" },
         { "Buy", "Compra" },

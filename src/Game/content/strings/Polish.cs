@@ -139,6 +139,7 @@ internal static class PolishStrings
         { "HomeDelivery", "Dostawa" },
         { "Cleaning", "Sprzątanie" },
         { "Dashboard", "Wyniki" },
+        { "TotalSales", "Sprzedaż łącznie" },
         { "Upgrade", "Ulepsz" },
         { "Level", "Poziom {0}" },
         { "Buy", "Kup" },

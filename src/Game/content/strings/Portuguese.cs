@@ -135,6 +135,7 @@ internal static class PortugueseStrings
         { "HomeDelivery", "Entrega" },
         { "Cleaning", "Limpeza" },
         { "Dashboard", "Resumo" },
+        { "TotalSales", "Vendas totais" },
         { "Upgrade", "Melhorar" },
         { "Level", "Nível {0}" },
         { "Buy", "Comprar" },

@@ -135,6 +135,7 @@ internal static class SpanishStrings
         { "HomeDelivery", "A domicilio" },
         { "Cleaning", "Limpieza" },
         { "Dashboard", "Resumen" },
+        { "TotalSales", "Ventas totales" },
         { "Upgrade", "Mejorar" },
         { "Level", "Nivel {0}" },
         { "Buy", "Comprar" },

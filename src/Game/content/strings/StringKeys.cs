@@ -123,6 +123,8 @@ public static class StringKeys
     public const string HomeDelivery = "HomeDelivery";
     public const string Cleaning = "Cleaning";
     public const string Dashboard = "Dashboard";
+    /// <summary>The caption of the dashboard's lifetime sales, so it is never taken for the cash in hand.</summary>
+    public const string TotalSales = "TotalSales";
     /// <summary>The upgrade panel's title.</summary>
     public const string Upgrade = "Upgrade";
     /// <summary>"Level {0}": a store level, with its number as argument 0.</summary>

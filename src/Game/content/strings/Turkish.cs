@@ -136,6 +136,7 @@ internal static class TurkishStrings
         { "HomeDelivery", "Eve teslim" },
         { "Cleaning", "Temizlik" },
         { "Dashboard", "Özet" },
+        { "TotalSales", "Toplam satış" },
         { "Upgrade", "Geliştir" },
         { "Level", "Seviye {0}" },
         { "Buy", "Satın al" },

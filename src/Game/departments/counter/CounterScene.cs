@@ -50,6 +50,7 @@ public static class CounterScene
         ExitScreen.Create(scene, () => manager.CanLeave && MarketTutorial.IsFinished(store));
         FontAnimation.Create(scene);
         CounterEndScreen.Build(scene, manager);
+        CustomBannerManager.Place(scene, CounterSettings.BannerPosition).Covers.Add(manager.TransitionOut!);
     }
 
     /// <summary>What the exit popup's "yes" runs in this scene.</summary>

@@ -99,14 +99,15 @@ public static class CounterSettings
     public const float NoteCollectTime = 0.6f;
     public static readonly Vector2 NoteColliderSize = new(1.4f, 0.78f);
     public const float NoteArtSize = 136f;
+    // Every note lies above the bottom strip, which the banner keeps for itself: the pile grows upwards.
     /// <summary>The 100-notes land along a fan from here (Blend 0) to there (Blend 1).</summary>
-    public static readonly Vector2 HundredFanFrom = new(-3.5f, -3.15f), HundredFanTo = new(1.7f, -3.15f);
+    public static readonly Vector2 HundredFanFrom = new(-3.5f, -3.0f), HundredFanTo = new(1.7f, -3.0f);
     public const float HundredFanLift = 0.6f;
     public const float HundredFanTurn = 14f;
     /// <summary>Each further round of six 100-notes lies on the one before, a little offset so the pile shows.</summary>
-    public static readonly Vector2 HundredPileStep = new(0.14f, -0.2f);
-    public static readonly Vector2 FiftyAt = new(3.15f, -3.55f);
-    public static readonly Vector2 TwentyFrom = new(4.1f, -2.45f), TwentyTo = new(5.6f, -2.45f);
+    public static readonly Vector2 HundredPileStep = new(0.14f, 0.2f);
+    public static readonly Vector2 FiftyAt = new(3.15f, -3.2f);
+    public static readonly Vector2 TwentyFrom = new(4.1f, -2.2f), TwentyTo = new(5.6f, -2.2f);
     public static readonly Vector2 TenAt = new(6.35f, -3.55f);
 
     // ---- hints ----
@@ -122,6 +123,8 @@ public static class CounterSettings
     public const float AdWait = InterstitialBreak.DefaultWait;
 
     // ---- canvas ----
+    /// <summary>The banner's place once the market tutorial is done: the bottom strip, kept free of the game.</summary>
+    public const int BannerPosition = BannerPositions.Bottom;
     public static readonly Vector2 CloseAt = new(-830, 440);
     public static readonly Vector2 CloseSize = new(150, 150);
     public const float CloseIconSize = 96f;

@@ -43,6 +43,9 @@ public sealed partial class DailyRewardManager : Component
     /// <summary>The notes or coins streaming from the open chest to the wallet.</summary>
     public FlyingCash? MoneyFlight;
 
+    /// <summary>Where the scene brings its start's panels one at a time (the home screen); null opens at once.</summary>
+    public PanelQueue? Greeting;
+
     // Each tile's resting height; the current one stands higher.
     private readonly float[] _tileRestY = new float[Days];
     private bool _claiming;
@@ -99,8 +102,11 @@ public sealed partial class DailyRewardManager : Component
             Runtime.Analytics.LogEvent(DailyRewardSettings.RetainedEvent);
             return;
         }
-        OpenDailyRewardPanel();
+        if (Greeting != null) Greeting.Enqueue(HomeSettings.GiftTurn, OpenDailyRewardPanel, IsPanelInView);
+        else OpenDailyRewardPanel();
     }
+
+    private bool IsPanelInView() => RewardPanel != null && RewardPanel.Node.ActiveSelf;
 
     public void OpenDailyRewardPanel()
     {

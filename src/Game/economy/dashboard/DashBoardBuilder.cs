@@ -16,7 +16,7 @@ public static class DashBoardBuilder
     public const string CloseName = "CloseDashBoard", EditName = "EditNameOfMarket", RankName = "RankButton";
     public const string OkayName = "OkayButtonMarketName", NameCloseName = "CloseNamePanelOfMarket";
     public const string RowPrefix = "DashBoardRow", BadgePrefix = "Batch", FloorBadgeName = "DashBoardBatch", ParticleName = "DashBoardParticle";
-    public const string NameTextName = "MarketNameText", SaleTextName = "TotalSaleText", StarPrefix = "Star", FieldName = "NameField";
+    public const string NameTextName = "MarketNameText", SaleTextName = "TotalSaleText", SaleCaptionName = "TotalSaleCaption", StarPrefix = "Star", FieldName = "NameField";
 
     public static string RowName(int department) => RowPrefix + department.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -39,6 +39,9 @@ public static class DashBoardBuilder
     {
         UiPanel panel = Ui.Panel(scene, dash.Node, PanelName, S.PanelSize, LocalizationService.Get(StringKeys.Dashboard), Palette.Blue);
         Node root = panel.Node;
+        root.LocalPosition = S.PanelAt;
+        // The backdrop is centred on the panel: moved with it, it must still cover the whole canvas.
+        root.GetRequired<BoxCollider>().Offset = -S.PanelAt;
         root.Add(new LocalizedText { Key = StringKeys.Dashboard });
         dash.DashBoardObject = panel;
 
@@ -53,7 +56,9 @@ public static class DashBoardBuilder
         Node note = scene.CreateUiNode("SaleIcon", sale);
         note.LocalPosition = new Vector2(-S.SalePlateSize.X * 0.5f + 70f, 0);
         note.Add(new WalletIconLook { Icon = WalletIcon.Note, Size = 84f });
-        dash.TotalSaleText = Ui.Label(scene, sale, SaleTextName, new Vector2(50, 2), "0", 60f, Palette.MoneyGreen);
+        // The caption says what the number is: everything sold so far, not the cash the wallet holds now.
+        PanelWords.Line(scene, sale, SaleCaptionName, S.SaleCaptionAt, StringKeys.TotalSales, S.SaleCaptionSize, S.SaleCaptionRoom, Palette.TextDark);
+        dash.TotalSaleText = Ui.Label(scene, sale, SaleTextName, S.SaleTextAt, "0", S.SaleTextSize, Palette.MoneyGreen);
         dash.TotalSaleText.OutlineColor = Palette.MoneyGreen.Darken(0.45f);
         dash.TotalSaleText.OutlineWidth = 3f;
 

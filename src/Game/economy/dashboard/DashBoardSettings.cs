@@ -21,17 +21,22 @@ public static class DashBoardSettings
     public const float SaleCountSeconds = 0.8f;
     public const string ButtonAnimationState = "DashBoardClick";
 
-    // Layout on the 1920×1080 canvas (the panel's centre is the origin).
-    public static readonly Vector2 PanelSize = new(1760, 960);
-    public static readonly Vector2 CloseAt = new(860, 460), CloseSize = new(110, 110);
-    public static readonly Vector2 NamePlateAt = new(-540, 325), NamePlateSize = new(620, 120);
-    public static readonly Vector2 EditButtonAt = new(-170, 325), EditButtonSize = new(104, 104);
-    public static readonly Vector2 SalePlateAt = new(120, 325), SalePlateSize = new(380, 120);
-    public static readonly Vector2 StarsAt = new(470, 330);
+    // Layout on the 1920×1080 canvas (the panel's centre is the origin). The card stands low, its ribbon
+    // just under the wallet's balances, so it never cuts the wallet; the floor's buttons make way for it.
+    public static readonly Vector2 PanelSize = new(1760, 900);
+    public static readonly Vector2 PanelAt = new(0, -85);
+    public static readonly Vector2 CloseAt = new(860, 430), CloseSize = new(110, 110);
+    public static readonly Vector2 NamePlateAt = new(-540, 300), NamePlateSize = new(620, 120);
+    public static readonly Vector2 EditButtonAt = new(-170, 300), EditButtonSize = new(104, 104);
+    public static readonly Vector2 SalePlateAt = new(120, 300), SalePlateSize = new(380, 120);
+    /// <summary>Inside the sale plate, right of its note: the caption on top, the number under it.</summary>
+    public static readonly Vector2 SaleCaptionAt = new(45, 28), SaleTextAt = new(45, -22);
+    public const float SaleCaptionSize = 34f, SaleCaptionRoom = 250f, SaleTextSize = 52f;
+    public static readonly Vector2 StarsAt = new(470, 305);
     public const float StarSize = 118f, StarSpacing = 132f;
-    public static readonly Vector2 RankButtonAt = new(-20, -415), RankButtonSize = new(360, 104);
+    public static readonly Vector2 RankButtonAt = new(-20, -395), RankButtonSize = new(360, 96);
     /// <summary>The department rows: two columns of five.</summary>
-    public const float RowWidth = 820f, RowHeight = 112f, RowGap = 10f, ColumnX = 425f, FirstRowY = 185f;
+    public const float RowWidth = 820f, RowHeight = 104f, RowGap = 10f, ColumnX = 425f, FirstRowY = 170f;
     public const float ProgressBarWidth = 330f, ProgressBarHeight = 44f;
     public const float BadgeSize = 84f;
 

@@ -60,9 +60,10 @@ public static class SpinWheelSettings
     public const float FlightLaunchEvery = 0.07f, FlightTime = 0.7f, FlightArc = 180f;
 
     /// <summary>
-    /// The market's wheel button: in the right-hand column above the three side-activity buttons
-    /// (the highest of which ends at y = 30) and below the rank plate (from y = 418).
+    /// The market's wheel button: in the bottom band beside the upgrade button (which ends at x = -600),
+    /// under the floor where the cupboards stand, so no cupboard ever scrolls beneath it; clear of the
+    /// side-activity buttons on the right and of the banner's strip, which starts at x = -430.
     /// </summary>
-    public static readonly Vector2 MarketButtonAt = new(800, 215);
-    public const float MarketWheelSize = 150f;
+    public static readonly Vector2 MarketButtonAt = new(-522, -412);
+    public const float MarketWheelSize = 110f;
 }

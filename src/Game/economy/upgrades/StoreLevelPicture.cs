@@ -16,6 +16,18 @@ public sealed class StoreLevelPicture : Drawable
     public int Level { get; set; } = 1;
     public float Size { get; set; } = UpgradeSettings.PictureSize;
 
+    /// <summary>The department's badge on the cupboard's top edge, from its lower left to its upper right corner.</summary>
+    public (Vector2 Min, Vector2 Max) BadgeBounds
+    {
+        get
+        {
+            // The badge is drawn in a box as wide as its size; its tile fills nearly all of it.
+            float h = Size * 0.82f, r = Size * 0.32f * 0.5f;
+            var centre = new Vector2(0, h / 2f + 10f);
+            return (centre - new Vector2(r), centre + new Vector2(r));
+        }
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);

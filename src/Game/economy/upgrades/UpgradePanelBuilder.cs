@@ -41,8 +41,10 @@ public static class UpgradePanelBuilder
         um.CloseButtonObject = Ui.Button(scene, root, CloseName, UpgradeSettings.CloseButtonAt, UpgradeSettings.CloseButtonSize, "", Palette.Red,
             um.CloseButton, UiIcon.Close).Node;
 
-        um.TutorialHand1 = Hand(scene, root, Hand1Name, TabCentre(0) + new Vector2(40, -70));
-        um.TutorialHand2 = Hand(scene, root, Hand2Name, SlotCentre(1) + new Vector2(UpgradeSettings.BuyButtonX + 40, UpgradeSettings.CashRowY - 70));
+        // The tutorial's two pointers: the grocery tab from below its left corner, and the level-2 cash
+        // "Buy" from above its right end, each beside what it points at so its picture and word stay clear.
+        um.TutorialHand1 = Hand(scene, root, Hand1Name, TabCentre(0) + UpgradeSettings.TabHandTip, 0f);
+        um.TutorialHand2 = Hand(scene, root, Hand2Name, SlotCentre(1) + new Vector2(UpgradeSettings.BuyButtonX, UpgradeSettings.CashRowY) + UpgradeSettings.BuyHandTip, 180f);
         return um;
     }
 
@@ -119,13 +121,19 @@ public static class UpgradePanelBuilder
         return (plate, text);
     }
 
-    private static Node Hand(Scene scene, Node root, string name, Vector2 at)
+    /// <summary>The market tutorial's pointing hand, its fingertip at <paramref name="tip"/>, turned by
+    /// <paramref name="turn"/> degrees (0 points up, 180 down); it taps the air away from its target.</summary>
+    private static Node Hand(Scene scene, Node root, string name, Vector2 tip, float turn)
     {
         Node hand = scene.CreateUiNode(name, root);
-        hand.LocalPosition = at;
+        hand.LocalPosition = tip;
+        hand.LocalRotation = turn;
         // Over the card and its buttons (a panel draws at order 100).
         hand.SortingOrder = 110;
-        hand.Add(new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(70), Fill = Palette.Yellow, Outline = Palette.TextDark, OutlineWidth = 5f });
+        Node picture = scene.CreateUiNode("Hand", hand);
+        picture.LocalScale = new Vector2(UpgradeSettings.HandScale);
+        picture.Add(new TapHandLook());
+        ServingLook.Hand(picture);
         hand.SetActive(false);
         return hand;
     }

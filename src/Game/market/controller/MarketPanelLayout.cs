@@ -7,12 +7,14 @@ public static class MarketPanelLayout
 {
     public static readonly Vector2 RefillPanelSize = new(1100, 700);
     public static readonly Vector2 ChoiceSize = new(420, 130);
-    // The normal group: cash on the left, the video offer on the right, the free refill below.
-    public static readonly Vector2 CashChoiceAt = new(-240, 40), OfferChoiceAt = new(240, 40);
-    public static readonly Vector2 FreeChoiceAt = new(0, -170);
-    public static readonly Vector2 TutorialChoiceAt = new(0, 0);
-    /// <summary>Price texts sit just under their choice buttons.</summary>
-    public static readonly Vector2 PriceOffset = new(0, -100);
+    // Each way to pay is a column: its price big on a tag, and under it the button that pays that way.
+    // The normal group: cash on the left, the video offer for half on the right, the free refill below.
+    public static readonly Vector2 CashChoiceAt = new(-250, -70), OfferChoiceAt = new(250, -70);
+    public static readonly Vector2 FreeChoiceAt = new(0, -250);
+    public static readonly Vector2 TutorialChoiceAt = new(0, -110);
+    /// <summary>The price tag stands over its button, as wide as it, the number in the panel's biggest letters.</summary>
+    public static readonly Vector2 PriceOffset = new(0, 190), PriceTagSize = new(420, 170);
+    public const float PriceTextSize = 96f, PriceIconSize = 100f;
     public static readonly Vector2 RefillCloseAt = new(500, 300), CloseSize = new(110, 110);
 
     public static readonly Vector2 RatePanelSize = new(900, 560);

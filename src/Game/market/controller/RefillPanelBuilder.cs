@@ -34,7 +34,7 @@ public static class RefillPanelBuilder
         Node normal = scene.CreateUiNode("TypeOfRefill0", other);
         UiButton cash = Ui.Button(scene, normal, CashName, L.CashChoiceAt, L.ChoiceSize, fill, Palette.Green, () => gm.RefillStock(0), UiIcon.Note);
         gm.FillPanelButtonText = PanelWords.Label(cash.Node, MarketControllerSettings.FillStockText);
-        gm.CashRefillAmountText = Price(scene, normal, "CashRefillAmountText", L.CashChoiceAt);
+        gm.CashRefillAmountText = Price(scene, normal, "CashRefillAmountText", L.CashChoiceAt, Palette.Green);
 
         // The offer: asked for while no video is ready, watched once one is.
         UiButton offerWatch = Ui.Button(scene, normal, OfferWatchName, L.OfferChoiceAt, L.ChoiceSize, fill, Palette.Orange,
@@ -42,7 +42,7 @@ public static class RefillPanelBuilder
         UiButton offerRequest = Ui.Button(scene, normal, OfferRequestName, L.OfferChoiceAt, L.ChoiceSize, "", Palette.Grey,
             () => gm.RequestRewardVideo(RewardVideoPurpose.RefillOffer), UiIcon.Refresh);
         gm.FillPanelOfferButtonText = PanelWords.Label(offerWatch.Node, StringKeys.WatchVideo);
-        gm.CashRefillOfferAmountText = Price(scene, normal, "CashRefillOfferAmountText", L.OfferChoiceAt);
+        gm.CashRefillOfferAmountText = Price(scene, normal, "CashRefillOfferAmountText", L.OfferChoiceAt, Palette.Orange);
         offerWatch.Node.SetActive(false);
 
         UiButton freeWatch = Ui.Button(scene, normal, FreeWatchName, L.FreeChoiceAt, L.ChoiceSize, fill, Palette.Purple,
@@ -56,7 +56,7 @@ public static class RefillPanelBuilder
         UiButton tutorialCash = Ui.Button(scene, tutorial, TutorialCashName, L.TutorialChoiceAt, L.ChoiceSize, fill, Palette.Green,
             () => gm.RefillStock(0), UiIcon.Note);
         PanelWords.Label(tutorialCash.Node, MarketControllerSettings.FillStockText);
-        gm.CashRefillAmountTextTutorial = Price(scene, tutorial, "CashRefillAmountTextTutorial", L.TutorialChoiceAt);
+        gm.CashRefillAmountTextTutorial = Price(scene, tutorial, "CashRefillAmountTextTutorial", L.TutorialChoiceAt, Palette.Green);
         tutorial.SetActive(false);
         gm.TypeOfRefill[0] = normal;
         gm.TypeOfRefill[1] = tutorial;
@@ -72,6 +72,21 @@ public static class RefillPanelBuilder
         return panel;
     }
 
-    private static TextRenderer Price(Scene scene, Node parent, string name, Vector2 choiceAt) =>
-        Ui.Label(scene, parent, name, choiceAt + L.PriceOffset, "0", 40f, Palette.MoneyGreen);
+    /// <summary>A price tag over a choice: the note and the number, big, in money green on cream.</summary>
+    private static TextRenderer Price(Scene scene, Node parent, string name, Vector2 choiceAt, Color rim)
+    {
+        Node tag = scene.CreateUiNode(name + "Tag", parent);
+        tag.LocalPosition = choiceAt + L.PriceOffset;
+        tag.Add(new ShapeRenderer
+        {
+            Kind = ShapeKind.RoundedRect, Size = L.PriceTagSize, Radius = 40f, Fill = Palette.Cream, Outline = Palette.OutlineOf(rim), OutlineWidth = 6f,
+        });
+        Node note = scene.CreateUiNode("PriceIcon", tag);
+        note.LocalPosition = new Vector2(-L.PriceTagSize.X * 0.5f + L.PriceIconSize * 0.5f + 30f, 0);
+        note.Add(new WalletIconLook { Icon = WalletIcon.Note, Size = L.PriceIconSize });
+        TextRenderer text = Ui.Label(scene, tag, name, new Vector2(L.PriceIconSize * 0.5f + 10f, 4), "0", L.PriceTextSize, Palette.MoneyGreen);
+        text.OutlineColor = Palette.MoneyGreen.Darken(0.45f);
+        text.OutlineWidth = 4f;
+        return text;
+    }
 }

@@ -46,6 +46,14 @@ public static class CustomerLookSettings
     public const int TrolleyMaxGoods = 4;
     public const float TrolleyGoodSize = 60f;
 
+    // --- Where a waiting customer answers taps: the figure (about 125 wide, 285 tall with its hat) and
+    // the trolley beside it, feet to head. Kept below the head so the cupboard's middle stays its own.
+    public static readonly System.Numerics.Vector2 TapAreaSize = new(320f, 290f);
+    /// <summary>Centre of the tap area from the feet, towards the trolley's side.</summary>
+    public static readonly System.Numerics.Vector2 TapAreaOffset = new(70f, 135f);
+    /// <summary>The figure alone, for spacing a queue: half its width and its height.</summary>
+    public const float FigureHalfWidth = 62f, FigureHeight = 285f;
+
     // --- Happy reaction: a handful of stars springing from the head.
     public const int CheerStars = 10;
     public const float CheerY = 240f;

@@ -68,6 +68,20 @@ public partial class PlayerController
         else Avatar.FaceLeft();
     }
 
+    /// <summary>
+    /// Behind the front of a queue a customer stands with her trolley on the outer side, away from the
+    /// front, so it covers nobody else waiting there; the front keeps the way she came.
+    /// </summary>
+    public void FaceOutOfQueue()
+    {
+        if (!Departments.IsValid(Targetid) || Targetid >= Manager.PlayerCounterTarget.Length) return;
+        Vector2[] spots = Manager.PlayerCounterTarget[Targetid].MyTargets;
+        if (spots.Length == 0) return;
+        float fromFront = targetPoint.X - spots[0].X;
+        if (fromFront > 0.01f) Avatar.FaceRight();
+        else if (fromFront < -0.01f) Avatar.FaceLeft();
+    }
+
     /// <summary>1 inside the shop, smaller outside where it is further away.</summary>
     public void SetSize(float size) => Node.LocalScale = new Vector2(CustomerLookSettings.ArtScale * size);
 

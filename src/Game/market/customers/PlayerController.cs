@@ -151,6 +151,7 @@ public partial class PlayerController : Component
         isTimer = true;
         BubbleToggle(true);
         StartTargetChange();
+        FaceOutOfQueue();
         SetPlayerReference();
     }
 

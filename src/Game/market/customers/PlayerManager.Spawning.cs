@@ -180,6 +180,7 @@ public partial class PlayerManager
         CustomerAvatar avatar = CustomerAvatar.Build(Node.Scene, CustomerParent, name, category, theme, PlayerSpwanTarget[0]);
         var c = new PlayerController { Manager = this };
         avatar.Node.Add(c);
+        CustomerTapArea.AddTo(c);
         playerControllerList.Add(c);
         c.playerid = n;
         c.CategoryID = category;

@@ -34,8 +34,8 @@ public static class MarketScene
 
         CashManager wallet = WalletTopPanel.Build(scene);
         GameManager gm = MarketControllerBuilder.Build(scene, null, M.CustomerLeftNotices);
-        UpgradePanelBuilder.Build(scene, null, gm);
-        SpinWheelMarket.Build(scene, gm, wallet);
+        UpgradeManager upgrades = UpgradePanelBuilder.Build(scene, null, gm);
+        SpinWheelRandom wheel = SpinWheelMarket.Build(scene, gm, wallet);
         gm.MarketCamera = camNode;
         gm.cameraPan = pan;
         gm.IsCameraPanning = () => pan.isCustomPan;
@@ -65,7 +65,28 @@ public static class MarketScene
         pm.WalletDisplay = wallet.Node;
         MarketTutorialBuilder.Build(scene, gm, pm);
         gm.StartSideActivitySpeech = pm.ShowSideActivitySpeech;
-        DashBoardBuilder.Build(scene, gm, pm);
+        DashBoard dash = DashBoardBuilder.Build(scene, gm, pm);
+        // The market waits for its side-activity lessons too before it puts a banner up.
+        CustomBannerManager banner = CustomBannerManager.Place(scene, M.BannerPosition, mainMenu: true);
+        if (pm.IntroTutorial != null) banner.Covers.Add(pm.IntroTutorial.Node);
+        ShadeButtons(scene, gm, upgrades, wheel, dash);
+    }
+
+    /// <summary>The floor's own buttons make way while a panel of the market is up.</summary>
+    private static void ShadeButtons(Scene scene, GameManager gm, UpgradeManager upgrades, SpinWheelRandom wheel, DashBoard dash)
+    {
+        ShadeUnderPanels shade = scene.CreateUiNode("ShadeUnderPanels").AddComponent<ShadeUnderPanels>();
+        shade.Control(gm.HomeButtonImg);
+        shade.Control(gm.DashBoard_);
+        shade.Control(gm.UpgradeButtonImg);
+        shade.Control(scene.UiRoot.Find(SpinWheelSettings.MarketButtonName));
+        shade.Panel(gm.RefillStockPanel);
+        shade.Panel(gm.RatePopUpObject);
+        shade.Panel(gm.HowToProgressPanel);
+        shade.Panel(upgrades.UpgradePanel);
+        shade.Panel(dash.DashBoardObject);
+        shade.Panel(dash.SupermarketNamePanel);
+        shade.Panel(wheel.Panel);
     }
 
     private static CupboardDetails Cupboard(Scene scene, GameManager gm, int d)

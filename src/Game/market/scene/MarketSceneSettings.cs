@@ -13,6 +13,8 @@ public static class MarketSceneSettings
 {
     /// <summary>The most customers in the market at once.</summary>
     public const int MaxPlayerinMarket = 6;
+    /// <summary>The banner's place once the lessons are done: the bottom strip, kept free of taps.</summary>
+    public const int BannerPosition = BannerPositions.Bottom;
 
     /// <summary>Every department gets as many waiting spots as customers can queue there.</summary>
     public const int SpotsPerDepartment = MaxPlayerinMarket;
@@ -55,9 +57,14 @@ public static class MarketSceneSettings
     /// <summary>Just inside a door, where customers step in or out.</summary>
     public const float InsideDoorY = -1.55f;
 
-    /// <summary>The first waiting spot in front of a cupboard, and the step from one spot to the next.</summary>
+    /// <summary>The first waiting spot in front of a cupboard (the front of its queue).</summary>
     public static readonly Vector2 FrontSpotOffset = new(-0.7f, -1.4f);
-    public static readonly Vector2 SpotStep = new(1.2f, -0.35f);
+    /// <summary>
+    /// The rest of a queue fans out behind the front, one to the right, one to the left, each pair a
+    /// row nearer the viewer: every figure and its wish bubble keep a column of their own (a figure is
+    /// about 1.25 wide), and a queue of five stays within its department's stretch of floor.
+    /// </summary>
+    public const float QueueColumnStep = 1.5f, QueueRowStep = 0.6f;
 
     /// <summary>Loose spots on the floor where a customer found at market start may first appear: one in
     /// the aisle beside each department.</summary>
@@ -84,6 +91,12 @@ public static class MarketSceneSettings
         department <= 0 ? CounterX : FirstDepartmentX + (department - 1) * DepartmentSpacing;
 
     /// <summary>Waiting spot <paramref name="k"/> (0 at the front) of a department.</summary>
-    public static Vector2 Spot(int department, int k) =>
-        new Vector2(DepartmentX(department), CupboardY) + FrontSpotOffset + SpotStep * k;
+    public static Vector2 Spot(int department, int k)
+    {
+        Vector2 front = new Vector2(DepartmentX(department), CupboardY) + FrontSpotOffset;
+        if (k <= 0) return front;
+        int row = (k + 1) / 2;
+        float side = k % 2 == 1 ? 1f : -1f;
+        return front + new Vector2(side * QueueColumnStep * row, -QueueRowStep * row);
+    }
 }

@@ -73,7 +73,7 @@ public sealed class IntroTutorialPanel : Component
         panel.textForSpeach = source.Add(new TextRenderer { Size = IntroTutorialSettings.TextSize });
         source.SetActive(false);
         Node lines = scene.CreateUiNode("TextAreaOfTutorial", bubble);
-        lines.LocalPosition = new Vector2(0, 10);
+        lines.LocalPosition = IntroTutorialSettings.SideTextAt;
         panel.Speech = lines.Add(new SpeechLines
         {
             Source = panel.textForSpeach, Size = IntroTutorialSettings.TextSize, Width = IntroTutorialSettings.BubbleSize.X - 90f,
@@ -100,8 +100,9 @@ public sealed class IntroTutorialPanel : Component
         _teacherOut = marketTutorial ? IntroTutorialSettings.MarketTeacherOut : IntroTutorialSettings.TeacherOut;
         if (!IsIn) Teacher.LocalPosition = _teacherOut;
         // She faces the middle of the view, where the cupboard she talks about stands.
-        Teacher.LocalScale = new Vector2(marketTutorial ? -IntroTutorialSettings.TeacherScale : IntroTutorialSettings.TeacherScale,
-            IntroTutorialSettings.TeacherScale);
+        float scale = marketTutorial ? IntroTutorialSettings.MarketTeacherScale : IntroTutorialSettings.TeacherScale;
+        Teacher.LocalScale = new Vector2(marketTutorial ? -scale : scale, scale);
+        Speech.Node.LocalPosition = marketTutorial ? IntroTutorialSettings.MarketTextAt : IntroTutorialSettings.SideTextAt;
         PlaceHolder.LocalPosition = marketTutorial ? IntroTutorialSettings.MarketBubbleAt : IntroTutorialSettings.BubbleAt;
         _tail.Points = marketTutorial ? IntroTutorialSettings.MarketTail : IntroTutorialSettings.SideTail;
         Vector2 size = marketTutorial ? IntroTutorialSettings.MarketBubbleSize : IntroTutorialSettings.BubbleSize;

@@ -17,14 +17,21 @@ public static class IntroTutorialSettings
     public static readonly Vector2[] SideTail = [new(-330, -60), new(-470, -170), new(-250, -110)];
 
     /// <summary>
-    /// The market tutorial: she stands at the bottom right and her bubble floats above her, so the cupboard
-    /// in the middle of the view, the customer in front of it and the floor buttons on the left stay clear.
+    /// The market tutorial: the camera puts the cupboard she talks about in the middle of the view, its
+    /// neighbours half a view to either side and the waiting customer with its trolley in front of it, so
+    /// the only free room is the floor to the right of the trolley and under the cupboards. Her bubble fills
+    /// that (from x = 190, past the trolley's end, and from just under the cupboards' feet down), and she
+    /// stands in the bottom right corner, a little smaller than in the side speeches, her pointer reaching
+    /// into her bubble's corner.
     /// </summary>
-    public static readonly Vector2 MarketTeacherOut = new(1250, -520), MarketTeacherIn = new(760, -520);
-    public static readonly Vector2 MarketBubbleAt = new(610, 190), MarketBubbleSize = new(640, 330);
-    public static readonly Vector2 MarketNextAt = new(190, -125);
-    /// <summary>The tail hangs from the bubble's bottom to her head.</summary>
-    public static readonly Vector2[] MarketTail = [new(40, -130), new(150, -290), new(170, -130)];
+    public static readonly Vector2 MarketTeacherOut = new(1250, -540), MarketTeacherIn = new(870, -540);
+    public const float MarketTeacherScale = 1.1f;
+    public static readonly Vector2 MarketBubbleAt = new(475, -257), MarketBubbleSize = new(570, 310);
+    public static readonly Vector2 MarketNextAt = new(170, -105);
+    /// <summary>The words sit in the bubble's upper part, above the Next button.</summary>
+    public static readonly Vector2 MarketTextAt = new(0, 35), SideTextAt = new(0, 10);
+    /// <summary>The tail points from the bubble's right edge to her head.</summary>
+    public static readonly Vector2[] MarketTail = [new(275, 20), new(370, -30), new(275, -60)];
 
     public const float TextSize = 40f;
     /// <summary>How long the side-activity speeches stay before the floor is free: parking and delivery, cleaning.</summary>

@@ -6,6 +6,15 @@ public sealed partial class AdsController
     // when it arrives, so a scene that has already left never gets it on top of the next one.
     private bool _bannerWanted;
 
+    /// <summary>The banner is asked for: shown, or on its way (a hide clears it).</summary>
+    public bool IsBannerWanted => _bannerWanted;
+
+    /// <summary>
+    /// Counts every hide the banner was asked for, so a scene that stepped its banner aside can tell
+    /// whether anyone else has taken it down since (a close, a finished game) before it brings it back.
+    /// </summary>
+    public int BannerHideCount { get; private set; }
+
     /// <summary>Shows the banner at a position code, requesting one first if there is none.</summary>
     public void ShowBannerAds(int pos)
     {
@@ -49,6 +58,7 @@ public sealed partial class AdsController
     {
         if (AdsSwitches.BannerOff) return;
         _bannerWanted = false;
+        BannerHideCount++;
         bannerView?.Hide();
     }
 

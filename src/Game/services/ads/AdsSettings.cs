@@ -48,7 +48,7 @@ public static class AdsSettings
     public static readonly string[] ScenesWithoutAppOpenAds = { SceneRegistry.Home, SceneRegistry.Main };
 
     /// <summary>The standard banner strip, in reference pixels of the 1920×1080 canvas.</summary>
-    public static readonly Vector2 BannerSize = new(900, 130);
+    public static readonly Vector2 BannerSize = new(860, 130);
     /// <summary>Space kept between the banner and the edge of the picture.</summary>
     public const float BannerMargin = 8f;
 

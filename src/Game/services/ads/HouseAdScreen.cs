@@ -14,6 +14,8 @@ public sealed class HouseAdScreen : Component, IBackKeyCapture
 {
     public const string NodeName = "HouseAdScreen";
     public const string CloseName = "CloseAd";
+    /// <summary>The reward pill of a rewarded ad watched to its end: it collects and closes, like the X.</summary>
+    public const string RewardName = "AdRewardEarned";
 
     private static readonly Vector2 LabelAt = new(-770, 482), CornerAt = new(850, 470);
 
@@ -111,9 +113,13 @@ public sealed class HouseAdScreen : Component, IBackKeyCapture
         seconds.Add(new ShapeRenderer { Kind = ShapeKind.Circle, Size = new Vector2(92, 92), Fill = Palette.Cream, Outline = Palette.TextDark.WithAlpha(0.6f), OutlineWidth = 4 });
         _rewardSecondsText = seconds.Add(new TextRenderer { Size = 46, Color = Palette.TextDark });
 
-        _earnedNode = scene.CreateUiNode("AdRewardEarned", Node);
+        // The pill is only there once the reward is earned, and then it is what a child taps: it collects
+        // the reward and closes the ad, as the X does.
+        _earnedNode = scene.CreateUiNode(RewardName, Node);
         _earnedNode.LocalPosition = new Vector2(0, -440);
         _earnedNode.Add(new ShapeRenderer { Size = new Vector2(560, 104), Radius = 52, Fill = Palette.MoneyGreen, Outline = Palette.OutlineOf(Palette.MoneyGreen), OutlineWidth = 4 });
+        _earnedNode.Add(new BoxCollider { Size = new Vector2(560, 104) });
+        _earnedNode.AddComponent<UiButton>().OnClick = _closeClicked;
         Node star = scene.CreateUiNode("AdRewardStar", _earnedNode);
         star.LocalPosition = new Vector2(-210, 2);
         star.Add(new PromoPictureIcon { Picture = PromoPicture.Of(UiIcon.Star), Size = 84 });

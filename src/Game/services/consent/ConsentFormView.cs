@@ -44,6 +44,10 @@ public sealed class ConsentFormView : Component, IBackKeyCapture
     public static bool IsFormOnScreen =>
         _current is { IsDestroyed: false, IsShowing: true } && _current.Node.Runtime == Runtime.Current;
 
+    /// <summary>True while the run's form is up or still shrinking away (the next panel waits for it to go).</summary>
+    public static bool IsFormInView =>
+        _current is { IsDestroyed: false } && _current.Node.ActiveSelf && _current.Node.Runtime == Runtime.Current;
+
     /// <summary>The run's form view, made hidden among the survivors on first use.</summary>
     public static ConsentFormView Ensure(Runtime rt)
     {

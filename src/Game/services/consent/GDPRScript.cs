@@ -20,6 +20,12 @@ public sealed class GDPRScript : Component
     public IConsentSdk? Sdk { get; set; }
     public ConsentSettings Settings { get; init; } = ConsentSettings.Default;
 
+    /// <summary>
+    /// The check has not come to its end: the consent layer has not answered yet, or its form is up. Other
+    /// first-start panels wait for this (the consent question comes first).
+    /// </summary>
+    public bool IsDeciding { get; private set; } = true;
+
     protected override void Awake()
     {
         _onUpdated = OnConsentInfoUpdated;
@@ -49,9 +55,11 @@ public sealed class GDPRScript : Component
         if (error != null)
         {
             Log.Warn("consent: the consent information could not be updated: " + error.Message);
+            IsDeciding = false;
             return;
         }
         if (Sdk!.IsConsentFormAvailable) LoadConsentForm();
+        else IsDeciding = false;
     }
 
     public void LoadConsentForm() => Sdk!.LoadConsentForm(_onLoaded);
@@ -62,6 +70,7 @@ public sealed class GDPRScript : Component
         if (error != null)
         {
             Log.Warn("consent: the consent form could not be loaded: " + error.Message);
+            IsDeciding = false;
             return;
         }
         consentForm = form;
@@ -70,6 +79,7 @@ public sealed class GDPRScript : Component
             Log.Info("consent: consent is required; showing the form");
             form.Show(_onDismissed);
         }
+        else IsDeciding = false;
     }
 
     public void OnConsentFormDismissed(ConsentError? error)
@@ -78,6 +88,7 @@ public sealed class GDPRScript : Component
         if (error != null)
         {
             Log.Warn("consent: the consent form failed: " + error.Message);
+            IsDeciding = false;
             return;
         }
         LoadConsentForm();

@@ -271,6 +271,9 @@ public sealed class DriftingCloud : Drawable
 /// <summary>The sun with its rays (the rays' node turns slowly).</summary>
 public sealed class HomeSun : Drawable
 {
+    // The rays start just outside the face and end well inside the picture's box.
+    private const float RayFrom = 100f, RayTo = 138f, RayRadius = 15f;
+
     public bool Rays { get; set; }
 
     public override bool TryGetPicture(out PictureInfo info)
@@ -285,15 +288,15 @@ public sealed class HomeSun : Drawable
         var p = new Pen(canvas, alpha);
         if (Rays)
         {
-            Color ray = Palette.Yellow.Lighten(0.3f).WithAlpha(0.7f);
-            Span<Vector2> tri = stackalloc Vector2[3];
+            // Rounded rays, each a short bar with round ends (no point is sharp), in a pale yellow that is
+            // opaque so the ends of a bar never show through one another.
+            Color ray = Palette.Yellow.Lighten(0.45f);
             for (int i = 0; i < 12; i++)
             {
                 float a = i * MathF.PI / 6f;
                 var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                var side = new Vector2(-dir.Y, dir.X);
-                tri[0] = dir * 90 + side * 16; tri[1] = dir * 150; tri[2] = dir * 90 - side * 16;
-                p.Poly(tri, ray);
+                Vector2 from = dir * RayFrom, to = dir * RayTo;
+                p.Capsule(from.X, from.Y, to.X, to.Y, RayRadius, ray);
             }
             return;
         }

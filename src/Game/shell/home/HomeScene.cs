@@ -12,6 +12,7 @@ public static class HomeScene
 {
     public const string Name = SceneRegistry.Home;
     public const string ControllerName = "HomeScreen";
+    public const string GreetingName = "HomeGreeting";
 
     public static readonly Vector2 PlayPosition = new(0, -410);
     public static readonly Vector2 PlaySize = new(500, 180);
@@ -19,6 +20,8 @@ public static class HomeScene
     public static readonly Vector2 SettingPosition = new(840, 445);
     public static readonly Vector2 ExitPosition = new(-840, 445);
     public static readonly Vector2 SpinPosition = new(-790, 190);
+    /// <summary>Under the settings gear, right-aligned with it: the shoppers walk the whole pavement below.</summary>
+    public static readonly Vector2 VersionPosition = new(910, 340);
 
     // Sorting of the scenery, all under the buttons (order 0) and the panels (100 and up).
     private const int HillsOrder = -300, SunOrder = -290, CloudOrder = -280, ShopOrder = -200, PavementOrder = -210;
@@ -40,12 +43,37 @@ public static class HomeScene
         HomePopups.BuildUpdatePopup(scene, home);
         HomePopups.BuildExitPopup(scene, home);
         home.SpinWheelPanel = SpinWheelBuilder.Build(scene, null, null).Panel;
-        DailyRewardPanel.Build(scene);
+        DailyRewardManager daily = DailyRewardPanel.Build(scene);
 
         home.ShareComponent = controller.AddComponent<Share>();
-        // Consent asks on its own each time the home screen starts; nothing waits for it.
-        scene.CreateNode("GDPRScript").AddComponent<GDPRScript>();
+        // Consent asks on its own each time the home screen starts; the other panels of the start wait
+        // for its answer, then come one at a time.
+        GDPRScript consent = scene.CreateNode("GDPRScript").AddComponent<GDPRScript>();
+        PanelQueue greeting = scene.CreateUiNode(GreetingName).AddComponent<PanelQueue>();
+        Runtime rt = scene.Runtime;
+        double since = rt.Clock.Time;
+        greeting.Hold(() => ConsentFormView.IsFormInView
+                            || (consent.IsDeciding && !consent.IsDestroyed && rt.Clock.Time - since < HomeSettings.ConsentWaitLimit));
+        home.Greeting = greeting;
+        daily.Greeting = greeting;
+        ShadeButtons(scene, home, daily);
         controller.Add(home);
+    }
+
+    /// <summary>The home screen's buttons and version make way while any of its panels is up.</summary>
+    private static void ShadeButtons(Scene scene, HomeScreen home, DailyRewardManager daily)
+    {
+        ShadeUnderPanels shade = scene.CreateUiNode("ShadeUnderPanels").AddComponent<ShadeUnderPanels>();
+        foreach (string name in (string[])["PlayButton", "SettingButton", "ShowExitPanel", SpinWheelButton.Name])
+            shade.Control(scene.UiRoot.Find(name));
+        shade.Control(home.AppVersionText?.Node);
+        shade.Panel(home.SettingPanel);
+        shade.Panel(home.LanguagePanel);
+        shade.Panel(home.PopUpOfUpdate);
+        shade.Panel(home.ExitPanel);
+        shade.Panel(home.SpinWheelPanel);
+        shade.Panel(daily.RewardPanel);
+        shade.While(static () => ConsentFormView.IsFormInView);
     }
 
     private static void BuildScenery(Scene scene)
@@ -93,7 +121,7 @@ public static class HomeScene
         SpinWheelButton.Create(scene, SpinPosition, home.SpinWheelHomeScreenButtonClick);
 
         Node version = scene.CreateUiNode("AppVersionText");
-        version.LocalPosition = new Vector2(930, -515);
+        version.LocalPosition = VersionPosition;
         home.AppVersionText = version.Add(new TextRenderer
         {
             Size = 28, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 2, Align = TextAlign.Right,

@@ -33,6 +33,8 @@ public partial class HomeScreen : Component, IBackKeyHandler
     public Node?[] LanguageTicks = [];
     /// <summary>The wheel's panel, once the spin wheel is part of the home scene.</summary>
     public UiPanel? SpinWheelPanel;
+    /// <summary>Brings the start's panels (consent, language, gift, update) one at a time; null shows each at once.</summary>
+    public PanelQueue? Greeting;
     /// <summary>The share component the share button asks (it runs its share on this object).</summary>
     public Share? ShareComponent;
 
@@ -71,11 +73,25 @@ public partial class HomeScreen : Component, IBackKeyHandler
                 Runtime.Analytics.LogEvent(HomeSettings.LanguageEvent + saved);
             }
         }
+        else if (Greeting != null)
+        {
+            // The language is applied now; its panel waits for its turn among the start's panels.
+            LanguageSelected(Store.GetInt(SaveKeys.LanguageSelected, 0));
+            Greeting.Enqueue(HomeSettings.LanguageTurn, ShowLanguagePanel, IsLanguagePanelInView);
+        }
         else
         {
             LanguagePanelClick();
         }
     }
+
+    private void ShowLanguagePanel() => LanguagePanel?.Show();
+
+    private bool IsLanguagePanelInView() => LanguagePanel != null && LanguagePanel.Node.ActiveSelf;
+
+    private void ShowUpdatePopup() => PopUpOfUpdate?.Show();
+
+    private bool IsUpdatePopupInView() => PopUpOfUpdate != null && PopUpOfUpdate.Node.ActiveSelf;
 
     protected override void Start()
     {
@@ -111,7 +127,8 @@ public partial class HomeScreen : Component, IBackKeyHandler
             yield break;
         }
         if (AppVersion == config._storerelateddataObject.version) yield break;
-        PopUpOfUpdate?.Show();
+        if (Greeting != null) Greeting.Enqueue(HomeSettings.UpdateTurn, ShowUpdatePopup, IsUpdatePopupInView);
+        else PopUpOfUpdate?.Show();
         Runtime.Analytics.LogEvent("Update_PanelShowingTo_" + AppVersion);
     }
 

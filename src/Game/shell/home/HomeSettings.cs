@@ -31,6 +31,15 @@ public static class HomeSettings
     /// <summary>Below this the tutorial player's cash is topped up to <see cref="StartingCash"/>.</summary>
     public const int TutorialCashFloor = 999;
 
+    // The start's panels come one at a time in this order (the consent form, which opens on its own,
+    // comes before them all): the language, then the day's gift, then the update offer.
+    public const int LanguageTurn = 1;
+    public const int GiftTurn = 2;
+    public const int UpdateTurn = 3;
+    /// <summary>Seconds the start's panels wait for the consent layer to answer before they go on without it
+    /// (a form that comes later still shows above them all).</summary>
+    public const float ConsentWaitLimit = 5f;
+
     /// <summary>Settings tabs: sound switches, languages, links.</summary>
     public const int TabCount = 3;
 }
