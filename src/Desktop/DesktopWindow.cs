@@ -10,7 +10,7 @@ namespace Korv.Desktop;
 internal static class DesktopWindow
 {
     public const int DefaultWidth = 1280, DefaultHeight = 720;
-    public const string WidthKey = "Desktop.WindowWidth", HeightKey = "Desktop.WindowHeight", FullscreenKey = "Desktop.Fullscreen";
+    public const string WidthKey = SaveKeys.WindowWidth, HeightKey = SaveKeys.WindowHeight, FullscreenKey = SaveKeys.Fullscreen;
     private const int MinWidth = 320, MinHeight = 180;
 
     /// <summary>Opens the window; false when none could be made (the reason is on the error output).</summary>

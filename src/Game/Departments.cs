@@ -9,7 +9,10 @@ public static class Departments
     public const int Count = 10;
 
     public static readonly string[] SceneNames =
-        ["Counter", "Grocery", "Cake", "Packing", "Fish", "PopCorn", "Vegetable", "Fruit", "Toy", "Candy"];
+    [
+        SceneRegistry.Counter, SceneRegistry.Grocery, SceneRegistry.Cake, SceneRegistry.Packing, SceneRegistry.Fish,
+        SceneRegistry.PopCorn, SceneRegistry.Vegetable, SceneRegistry.Fruit, SceneRegistry.Toy, SceneRegistry.Candy,
+    ];
 
     public static readonly string[] CupboardTapNames = MakeTapNames();
 

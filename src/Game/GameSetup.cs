@@ -8,7 +8,7 @@ namespace Korv;
 /// </summary>
 public static class GameSetup
 {
-    public const string FirstScene = "Home";
+    public const string FirstScene = SceneRegistry.Home;
 
     public static void Install(Runtime rt)
     {

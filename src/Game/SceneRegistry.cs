@@ -2,12 +2,34 @@ using Korv.Engine;
 
 namespace Korv;
 
-/// <summary>Every scene of the game by name.</summary>
+/// <summary>
+/// Every scene of the game by name, the one place the names are spelled (scripts, tests and the market's
+/// taps load scenes by them), and the registration of those that are built.
+/// </summary>
 public static class SceneRegistry
 {
-    public const string Home = HomeScene.Name;
-    public const string Main = MarketScene.Name;
-    public const string Gallery = "Gallery";
+    /// <summary>The first scene: the play button, the settings and the language.</summary>
+    public const string Home = "Home";
+    /// <summary>The market floor every game returns to.</summary>
+    public const string Main = "Main";
+
+    // The departments' own scenes, by department index 0..9 (see Departments.SceneNames): the checkout
+    // counter, then the order-serving game of each department.
+    public const string Counter = "Counter", Grocery = "Grocery", Cake = "Cake", Packing = "Packing", Fish = "Fish",
+        PopCorn = "PopCorn", Vegetable = "Vegetable", Fruit = "Fruit", Toy = "Toy", Candy = "Candy";
+
+    // The side activities the market offers.
+    public const string CarParking = "CarParking", HomeDelivery = "HomeDelivery", Cleaning = "Cleaning";
+
+    // The dedicated games, each taking its department's turn after the serving game; the game zone is
+    // the candy department's menu of three arcade games. Named here before they are built.
+    public const string GroceryShelves = "GroceryShelves", GroceryList = "GroceryList", CakeMaking = "CakeMaking",
+        FoodPacking = "FoodPacking", Fishing = "Fishing", PopcornMachine = "PopcornMachine", FruitBasket = "FruitBasket",
+        VegetableTrucks = "VegetableTrucks", WeighingMachine = "WeighingMachine", ToyFinder = "ToyFinder";
+    public const string GameZone = "GameZone", ToyCatcher = "ToyCatcher", DuckCarnival = "DuckCarnival", RabitSmash = "RabitSmash";
+
+    // Debug scenes: the look galleries and the reward panel on its own.
+    public const string Gallery = "Gallery", ArtGallery = "ArtGallery", RewardPreview = "RewardPreview";
     /// <summary>A scene with nothing in it: the baseline for frame-time measurements.</summary>
     public const string Empty = "Empty";
 
@@ -15,18 +37,18 @@ public static class SceneRegistry
     {
         scenes.Register(Home, HomeScene.Build);
         scenes.Register(Main, MarketScene.Build);
-        scenes.Register(CounterScene.Name, CounterScene.Build);
+        scenes.Register(Counter, CounterScene.Build);
         for (int d = 1; d < Departments.Count; d++)
         {
             int department = d;
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
-        scenes.Register(CarParkingScene.Name, CarParkingScene.Build);
-        scenes.Register(HomeDeliveryScene.Name, HomeDeliveryScene.Build);
-        scenes.Register(CleaningScene.Name, CleaningScene.Build);
+        scenes.Register(CarParking, CarParkingScene.Build);
+        scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
+        scenes.Register(Cleaning, CleaningScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
-        scenes.Register(ArtGalleryScene.Name, ArtGalleryScene.Build);
-        scenes.Register(RewardPanelPreview.SceneName, RewardPanelPreview.Build);
+        scenes.Register(ArtGallery, ArtGalleryScene.Build);
+        scenes.Register(RewardPreview, RewardPanelPreview.Build);
         scenes.Register(Empty, static scene => scene.CreateNode("Main Camera").AddComponent<Camera>());
         RegisterCloseOperations();
     }

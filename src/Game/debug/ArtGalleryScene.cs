@@ -11,7 +11,7 @@ namespace Korv;
 /// </summary>
 public static class ArtGalleryScene
 {
-    public const string Name = "ArtGallery";
+    public const string Name = SceneRegistry.ArtGallery;
 
     private const float Top = 540f, HeaderHeight = 62f;
 

@@ -11,7 +11,7 @@ namespace Korv;
 /// </summary>
 public static class GalleryScene
 {
-    public const string Name = "Gallery";
+    public const string Name = SceneRegistry.Gallery;
 
     /// <summary>Seconds between clothing changes of the customer grid (and staff greetings).</summary>
     public const float ThemeStep = 2.5f;

@@ -14,7 +14,7 @@ public sealed class ConfigFetchTests
 {
     private static readonly string SavedBefore = ConfigTexts.Valid("0.9.0", 111);
 
-    private static void SaveEarlierConfig(Korv.Engine.SaveStore s) => s.SetString(ConfigManager.SavedKey, SavedBefore);
+    private static void SaveEarlierConfig(Korv.Engine.SaveStore s) => s.SetString(SaveKeys.StoreRelatedData, SavedBefore);
 
     [Fact]
     public void A_successful_fetch_is_live_at_once_saved_when_seen_and_saved_again_at_each_market_start()
@@ -38,7 +38,7 @@ public sealed class ConfigFetchTests
         AssertInOrder(rig, "Waiting From RemoteConfig", "###### Fetch completed successfully!",
             "###### Fetch completed Data=" + remote, "Remote Data Loaded complete");
 
-        rig.Rt.Store.SetString(ConfigManager.SavedKey, "changed by someone");
+        rig.Rt.Store.SetString(SaveKeys.StoreRelatedData, "changed by someone");
         rig.Enter("Main");
         Assert.Equal(remote, rig.Saved);
     }

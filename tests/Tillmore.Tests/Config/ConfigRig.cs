@@ -38,7 +38,7 @@ internal sealed class ConfigRig : IDisposable
     public Runtime Rt { get; }
     public ConfigManager Manager => ConfigManager.Instance ?? throw new InvalidOperationException("no configuration manager");
     public StoreRelatedDataClass Live => Manager._storerelateddataObject;
-    public string? Saved => Rt.Store.HasKey(ConfigManager.SavedKey) ? Rt.Store.GetString(ConfigManager.SavedKey) : null;
+    public string? Saved => Rt.Store.HasKey(SaveKeys.StoreRelatedData) ? Rt.Store.GetString(SaveKeys.StoreRelatedData) : null;
 
     /// <summary>Steps frames until the condition holds; false when the wall-time bound ran out first.</summary>
     public bool StepUntil(Func<bool> condition)

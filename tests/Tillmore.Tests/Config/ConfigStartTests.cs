@@ -45,7 +45,7 @@ public sealed class ConfigStartTests
     [Fact]
     public void An_empty_saved_value_gives_the_built_in_record_and_stays_empty()
     {
-        using var rig = new ConfigRig(url: null, saved: s => s.SetString(ConfigManager.SavedKey, ""));
+        using var rig = new ConfigRig(url: null, saved: s => s.SetString(SaveKeys.StoreRelatedData, ""));
 
         Assert.True(rig.LineOf("we have Saved StoreRelatedData plz load it") >= 0);
         Assert.Equal(StoreConfigDefaults.Version, rig.Live.version);
@@ -59,7 +59,7 @@ public sealed class ConfigStartTests
     public void A_saved_configuration_is_the_live_one()
     {
         string saved = ConfigTexts.Valid("2.0.0", 321);
-        using var rig = new ConfigRig(url: null, saved: s => s.SetString(ConfigManager.SavedKey, saved));
+        using var rig = new ConfigRig(url: null, saved: s => s.SetString(SaveKeys.StoreRelatedData, saved));
 
         Assert.Equal("2.0.0", rig.Live.version);
         Assert.Equal(321, rig.Live.dailyreward[0]);
@@ -71,7 +71,7 @@ public sealed class ConfigStartTests
     public void A_corrupt_saved_text_is_reported_replaced_by_the_built_in_one_and_left_as_it_is(string name)
     {
         var bad = ConfigTexts.Case(name);
-        using var rig = new ConfigRig(url: null, saved: s => s.SetString(ConfigManager.SavedKey, bad.Text));
+        using var rig = new ConfigRig(url: null, saved: s => s.SetString(SaveKeys.StoreRelatedData, bad.Text));
 
         string warning = Assert.Single(rig.Rt.Log.Lines, l => l.Contains("saved \"StoreRelatedData\" is not usable", StringComparison.Ordinal));
         Assert.Contains(bad.Reason, warning, StringComparison.Ordinal);

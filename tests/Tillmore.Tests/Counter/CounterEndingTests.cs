@@ -16,7 +16,7 @@ public sealed class CounterEndingTests
     {
         var rig = new CounterRig(store =>
         {
-            if (counterTutorialDone) store.SetInt(CounterSettings.TutorialKey, 1);
+            if (counterTutorialDone) store.SetInt(SaveKeys.TutorialCounter, 1);
         }, tutorialDone);
         visited ??= [2, 4];
         paid ??= [120, 60];
@@ -42,7 +42,7 @@ public sealed class CounterEndingTests
         CollectAll(rig);
         Assert.True(rig.Counter.isGameCompleted);
         Assert.Equal(1, rig.Count("Complete_Bill"));
-        Assert.Equal(1, rig.Store.GetInt(CounterSettings.TutorialKey));
+        Assert.Equal(1, rig.Store.GetInt(SaveKeys.TutorialCounter));
         Assert.Equal(0, PlayerManager.PlayerCameFrom);
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.False(rig.IsTappable(CounterScene.CloseButtonName));

@@ -56,7 +56,7 @@ public sealed class CustomerRig : HeadlessRun
         Frames(1);
     }
 
-    public bool HasRecord(int slot) => Store.HasKey(CustomerRecords.Key(slot));
+    public bool HasRecord(int slot) => Store.HasKey(SaveKeys.PlayerControllerData(slot));
 
     /// <summary>The record of a slot, which must be a usable one.</summary>
     public PlayerControllerData Record(int slot)

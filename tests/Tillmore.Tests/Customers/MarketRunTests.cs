@@ -24,8 +24,8 @@ public sealed class MarketRunTests
         foreach (string line in dump.Stdout.Split('\n'))
         {
             string[] parts = line.TrimEnd('\r').Split('\t', 3);
-            if (parts.Length < 3 || !parts[0].StartsWith(CustomerRecords.KeyPrefix, StringComparison.Ordinal)) continue;
-            int slot = int.Parse(parts[0].AsSpan(CustomerRecords.KeyPrefix.Length));
+            if (parts.Length < 3 || !parts[0].StartsWith(SaveKeys.PlayerControllerDataPrefix, StringComparison.Ordinal)) continue;
+            int slot = int.Parse(parts[0].AsSpan(SaveKeys.PlayerControllerDataPrefix.Length));
             if (CustomerRecords.TryParse(parts[2], out PlayerControllerData? r, out string problem)) records[slot] = r;
             else problems.Add(parts[0] + ": " + problem);
         }

@@ -44,13 +44,13 @@ public sealed partial class WholeVisitRunTests
         // Its record is gone: a customer that has been through the counter is never kept.
         foreach ((string key, string value) in store)
         {
-            if (!key.StartsWith(CustomerRecords.KeyPrefix, StringComparison.Ordinal)) continue;
+            if (!key.StartsWith(SaveKeys.PlayerControllerDataPrefix, StringComparison.Ordinal)) continue;
             Assert.True(CustomerRecords.TryParse(value, out PlayerControllerData? r, out string problem), problem);
             Assert.DoesNotContain(0, r!.VisitedSection);
         }
         // It was the player's second served customer: the market offered the next side activity.
         Assert.Equal("2", store["CompleteRoundPlayed"]);
-        Assert.Equal("3", store[MarketControllerSettings.LastOpenRandomKey]);
+        Assert.Equal("3", store[SaveKeys.LastOpenRandom]);
         Directory.Delete(dir, recursive: true);
     }
 }

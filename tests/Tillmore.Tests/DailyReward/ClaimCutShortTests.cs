@@ -24,8 +24,8 @@ public sealed class ClaimCutShortTests
         int before, sale, prize = DailyRig.Prizes[index];
         DailyRig rig = new(Evening, store =>
         {
-            for (int n = 0; n < index; n++) store.SetInt(DailyRewardSettings.ClaimedKeyPrefix + n, 1);
-            store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(Evening.AddDays(-1)));
+            for (int n = 0; n < index; n++) store.SetInt(SaveKeys.DailyReward(n), 1);
+            store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(Evening.AddDays(-1)));
         }, dataDir: dir);
         try
         {
@@ -39,7 +39,7 @@ public sealed class ClaimCutShortTests
             if (killed) rig.Dispose();
             rig = killed ? new DailyRig(Evening.AddHours(1), dataDir: dir) : rig.Restart(Evening.AddHours(1));
 
-            Assert.True(rig.Store.HasKey(DailyRewardSettings.ClaimedKeyPrefix + index));
+            Assert.True(rig.Store.HasKey(SaveKeys.DailyReward(index)));
             Assert.False(rig.PanelOpen);
             Assert.Equal(before + prize, rig.Store.GetInt(balanceKey));
             Assert.Equal(balanceKey == CashManager.CashKey ? sale + prize : sale, rig.Store.GetInt(CashManager.TotalSaleKey));

@@ -18,11 +18,11 @@ public sealed class DailyRewardTests
 
     private static Action<SaveStore> Claimed(int days, DateTime last) => store =>
     {
-        for (int n = 0; n < days; n++) store.SetInt(DailyRewardSettings.ClaimedKeyPrefix + n, 1);
-        store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(last));
+        for (int n = 0; n < days; n++) store.SetInt(SaveKeys.DailyReward(n), 1);
+        store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(last));
     };
 
-    private static bool Has(SaveStore store, int n) => store.HasKey(DailyRewardSettings.ClaimedKeyPrefix + n);
+    private static bool Has(SaveStore store, int n) => store.HasKey(SaveKeys.DailyReward(n));
 
     [Fact]
     public void First_start_offers_day_one_with_the_configured_prizes_and_saves_the_moment()
@@ -35,7 +35,7 @@ public sealed class DailyRewardTests
         Assert.Equal(DailyRig.Prizes, rig.Daily.GiftValue);
         Assert.Equal("1070", rig.Daily.GiftValueText[6]!.Text);
         Assert.True(rig.Rt.HitTester.TopNamed(DailyRewardSettings.ClaimButtonName) != null);
-        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(DailyRewardSettings.LastDayKey));
+        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(SaveKeys.DailyRewardLastDay));
         // Only the offered tile stands raised and rocks; none is ticked yet.
         for (int i = 0; i < DailyRewardSettings.Days; i++)
         {
@@ -81,7 +81,7 @@ public sealed class DailyRewardTests
         rig.Wait(0.5f);
         Assert.Equal(offered, rig.PanelOpen);
         // Nothing is rewritten while waiting: the saved moment still decides.
-        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(DailyRewardSettings.LastDayKey));
+        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(SaveKeys.DailyRewardLastDay));
     }
 
     [Theory]
@@ -92,8 +92,8 @@ public sealed class DailyRewardTests
         using var rig = new DailyRig(Evening, Claimed(2, Evening.AddHours(hoursFromNow)));
         rig.Wait(0.5f);
         Assert.False(rig.PanelOpen);
-        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(DailyRewardSettings.LastDayKey));
-        Assert.True(rig.Rt.Log.Contains("save: \"" + DailyRewardSettings.LastDayKey + "\""));
+        Assert.Equal(DailyRewardDate.Write(Evening), rig.Store.GetString(SaveKeys.DailyRewardLastDay));
+        Assert.True(rig.Rt.Log.Contains("save: \"" + SaveKeys.DailyRewardLastDay + "\""));
 
         // The gift is not held back until that far day: a whole day later it is offered.
         using DailyRig next = rig.Restart(Evening.AddDays(1));
@@ -134,7 +134,7 @@ public sealed class DailyRewardTests
         // Claimed and paid at once; the wallet counts it up when the box has played (1 + 2.5 + 1.5 + 0.2 s).
         Assert.True(Has(rig.Store, index));
         Assert.Equal(before + prize, rig.Store.GetInt(balanceKey));
-        Assert.True(DailyRewardDate.TryRead(rig.Store.GetString(DailyRewardSettings.LastDayKey), out DateTime claimedAt));
+        Assert.True(DailyRewardDate.TryRead(rig.Store.GetString(SaveKeys.DailyRewardLastDay), out DateTime claimedAt));
         Assert.InRange((rig.Now - claimedAt).TotalSeconds, 0, 2);
         Assert.Contains(DailyRewardSettings.ClaimEventPrefix + index, rig.Events);
         Assert.True(rig.Daily.TreasureboxScreen!.ActiveSelf);
@@ -182,7 +182,7 @@ public sealed class DailyRewardTests
     {
         var first = new DailyRig(Evening, Claimed(6, Evening.AddDays(-1)));
         first.Claim();
-        Assert.True(first.Store.HasKey(DailyRewardSettings.SeriesDoneKey));
+        Assert.True(first.Store.HasKey(SaveKeys.DailyRewardSeriesDone));
 
         DailyRig second = first.Restart(Evening.AddDays(1));
         Assert.False(second.PanelOpen);
@@ -203,7 +203,7 @@ public sealed class DailyRewardTests
         var first = new DailyRig(Evening, store =>
         {
             Claimed(2, Evening)(store);
-            store.SetString(DailyRewardSettings.LastDayKey, saved);
+            store.SetString(SaveKeys.DailyRewardLastDay, saved);
         });
         Assert.True(first.PanelOpen);
         Assert.Equal(2, first.Daily.currentdayclaim);

@@ -24,9 +24,9 @@ public sealed class DailyRig : HeadlessRun
         if (ownsDir) DirToDelete = dataDir;
         GameSetup.Install(Rt);
         ((VirtualWallClock)Rt.WallClock).Set(now);
-        Rt.Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
-        if (languageChosen) Rt.Store.SetInt(HomeSettings.LanguageKey, 0);
-        Rt.Store.SetString(ConfigManager.SavedKey, ConfigWithPrizes(Prizes));
+        Rt.Store.SetInt(SaveKeys.ConsentAnswer, ConsentSettings.Accepted);
+        if (languageChosen) Rt.Store.SetInt(SaveKeys.LanguageSelected, 0);
+        Rt.Store.SetString(SaveKeys.StoreRelatedData, ConfigWithPrizes(Prizes));
         prepare?.Invoke(Rt.Store);
         new GameDefinition().EnterFirstScene(Rt, null);
         Frames(1);

@@ -25,7 +25,7 @@ public sealed class BadgeProgressTests
     [MemberData(nameof(Counts))]
     public void A_departments_task_count_gives_its_badges_bar_and_floor_badge(int tasks, int badges, string? bar, float fill)
     {
-        using var rig = new DashboardRig(s => s.SetInt(S.DepartmentKey(4), tasks));
+        using var rig = new DashboardRig(s => s.SetInt(SaveKeys.Department(4), tasks));
         DashBoardComponents row = rig.Row(4);
 
         Assert.Equal(badges, row.Level);
@@ -47,10 +47,10 @@ public sealed class BadgeProgressTests
     {
         using var rig = new DashboardRig(s =>
         {
-            s.SetInt(S.DepartmentKey(0), 35); // all three
-            s.SetInt(S.DepartmentKey(1), 15); // two
-            s.SetInt(S.DepartmentKey(2), 5);  // one
-            s.SetInt(S.DepartmentKey(9), 4);  // none yet
+            s.SetInt(SaveKeys.Department(0), 35); // all three
+            s.SetInt(SaveKeys.Department(1), 15); // two
+            s.SetInt(SaveKeys.Department(2), 5);  // one
+            s.SetInt(SaveKeys.Department(9), 4);  // none yet
         });
 
         Assert.Equal([3, 2, 1], rig.Dash.StarCounter);

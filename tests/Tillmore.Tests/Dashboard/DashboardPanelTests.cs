@@ -23,7 +23,7 @@ public sealed class DashboardPanelTests
         Assert.Contains(S.OpenEvent, rig.Events);
         Assert.Equal("4321", rig.Dash.TotalSaleText!.Text);
         // The first opening names the market in the player's language.
-        Assert.Equal(LocalizationService.Get(StringKeys.YourName), rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal(LocalizationService.Get(StringKeys.YourName), rig.Store.GetString(SaveKeys.MarketName));
 
         rig.Tap(B.CloseName);
         rig.Wait(0.5f);
@@ -51,7 +51,7 @@ public sealed class DashboardPanelTests
     [Fact]
     public void A_typed_name_is_saved_by_OK_and_shown_on_the_dashboard()
     {
-        using var rig = new DashboardRig(s => s.SetString(S.MarketNameKey, "Sunny"));
+        using var rig = new DashboardRig(s => s.SetString(SaveKeys.MarketName, "Sunny"));
         rig.OpenDashboard();
         Assert.Equal("Sunny", rig.Dash.MarketNameText!.Text);
 
@@ -63,7 +63,7 @@ public sealed class DashboardPanelTests
         rig.Tap(B.OkayName);
         rig.Wait(0.4f);
 
-        Assert.Equal("Ann Lee", rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal("Ann Lee", rig.Store.GetString(SaveKeys.MarketName));
         Assert.False(rig.Dash.SupermarketNamePanel!.IsOpen);
         Assert.Equal("Ann Lee", rig.Dash.MarketNameText!.Text);
     }
@@ -71,7 +71,7 @@ public sealed class DashboardPanelTests
     [Fact]
     public void Confirming_an_empty_name_keeps_the_old_name_and_the_panel_open()
     {
-        using var rig = new DashboardRig(s => s.SetString(S.MarketNameKey, "Sunny"));
+        using var rig = new DashboardRig(s => s.SetString(SaveKeys.MarketName, "Sunny"));
         rig.OpenDashboard();
         rig.Tap(B.EditName);
         rig.Wait(0.4f);
@@ -81,7 +81,7 @@ public sealed class DashboardPanelTests
         rig.Tap(B.OkayName);
         rig.Wait(0.4f);
 
-        Assert.Equal("Sunny", rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal("Sunny", rig.Store.GetString(SaveKeys.MarketName));
         Assert.True(rig.Dash.SupermarketNamePanel!.IsOpen);
         Assert.True(rig.Tappable(NameKeyboard.KeyName('A')));
 
@@ -89,13 +89,13 @@ public sealed class DashboardPanelTests
         rig.Tap(B.NameCloseName);
         rig.Wait(0.4f);
         Assert.Equal("Sunny", rig.Dash.MarketNameText!.Text);
-        Assert.Equal("Sunny", rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal("Sunny", rig.Store.GetString(SaveKeys.MarketName));
     }
 
     [Fact]
     public void A_real_keyboard_types_into_the_focused_field_only()
     {
-        using var rig = new DashboardRig(s => s.SetString(S.MarketNameKey, "Sunny"));
+        using var rig = new DashboardRig(s => s.SetString(SaveKeys.MarketName, "Sunny"));
         TextEntry.Type("zz"); // no field has the focus yet
         rig.OpenDashboard();
         rig.Tap(B.EditName);
@@ -112,8 +112,8 @@ public sealed class DashboardPanelTests
         rig.Rt.Input.ReleaseKey(Korv.Engine.Key.Enter);
         // Enter ends the typing (shown, not saved); OK saves it.
         Assert.Equal("Box", rig.Dash.MarketNameText!.Text);
-        Assert.Equal("Sunny", rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal("Sunny", rig.Store.GetString(SaveKeys.MarketName));
         rig.Tap(B.OkayName);
-        Assert.Equal("Box", rig.Store.GetString(S.MarketNameKey));
+        Assert.Equal("Box", rig.Store.GetString(SaveKeys.MarketName));
     }
 }

@@ -33,7 +33,7 @@ public sealed class LeaderboardTests
         rig.Wait(0.5f);
 
         Assert.True(LeaderBoardManager.isLogin);
-        Assert.Equal(5000, rig.Store.GetInt(LeaderboardSettings.ScoreKey(LeaderboardSettings.LeaderboardId)));
+        Assert.Equal(5000, rig.Store.GetInt(SaveKeys.LeaderboardScore(LeaderboardSettings.LeaderboardId)));
         int rank = Expected(5000, rig.Rt.WallClock.Now);
         Assert.Equal(rank, LeaderBoardManager.Rank);
         Assert.Equal(rank, CashManager.Rank);
@@ -55,7 +55,7 @@ public sealed class LeaderboardTests
         Assert.Equal(LocalizationService.Format(StringKeys.RankText, LeaderBoardManager.Rank), rig.Wallet.RankText!.Text);
         // Spending never lowers the reported best.
         rig.Wallet.CashData(-1000);
-        Assert.Equal(60300, rig.Store.GetInt(LeaderboardSettings.ScoreKey(LeaderboardSettings.LeaderboardId)));
+        Assert.Equal(60300, rig.Store.GetInt(SaveKeys.LeaderboardScore(LeaderboardSettings.LeaderboardId)));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class LeaderboardTests
         Assert.Null(_service);
         Assert.False(LeaderBoardManager.isLogin);
         Assert.Equal(0, LeaderBoardManager.Rank);
-        Assert.False(rig.Store.HasKey(LeaderboardSettings.ScoreKey(LeaderboardSettings.LeaderboardId)));
+        Assert.False(rig.Store.HasKey(SaveKeys.LeaderboardScore(LeaderboardSettings.LeaderboardId)));
         Assert.Null(rig.Rt.Scenes.Active.Find(LeaderboardScreen.NodeName));
         Assert.Equal(LocalizationService.Format(StringKeys.RankText, 0), rig.Wallet.RankText!.Text);
     }
@@ -85,7 +85,7 @@ public sealed class LeaderboardTests
         rig.Wallet.CashData(1_000_000);
         Assert.Equal(1, LeaderBoardManager.Rank);
         // Back below the page (a board that lost the score): the rank read last stays.
-        rig.Store.SetInt(LeaderboardSettings.ScoreKey(LeaderboardSettings.LeaderboardId), 0);
+        rig.Store.SetInt(SaveKeys.LeaderboardScore(LeaderboardSettings.LeaderboardId), 0);
         LeaderBoardManager.Instance!.UpdateRank();
         Assert.Equal(1, LeaderBoardManager.Rank);
     }
@@ -113,7 +113,7 @@ public sealed class LeaderboardTests
     [Fact]
     public void The_rank_button_shows_the_board_around_the_highlighted_player_and_closing_frees_the_floor()
     {
-        using var rig = Market(5000, prepare: s => s.SetString(DashBoardSettings.MarketNameKey, "Sunny"));
+        using var rig = Market(5000, prepare: s => s.SetString(SaveKeys.MarketName, "Sunny"));
         rig.Wait(0.5f);
         rig.Tap(WalletTopPanel.RankButtonName);
         rig.Wait(0.5f);

@@ -9,7 +9,7 @@ namespace Tillmore.Tests.Dashboard;
 public sealed class MarketReturnTests
 {
     private static DashboardRig BackFrom(int department, bool won, int tasksBefore) => new(
-        s => s.SetInt(S.DepartmentKey(department), tasksBefore),
+        s => s.SetInt(SaveKeys.Department(department), tasksBefore),
         () =>
         {
             PlayerManager.isBackFromMiniGame = true;
@@ -34,7 +34,7 @@ public sealed class MarketReturnTests
     {
         using var rig = BackFrom(2, won: true, before);
 
-        Assert.Equal(before + 1, rig.Store.GetInt(S.DepartmentKey(2)));
+        Assert.Equal(before + 1, rig.Store.GetInt(SaveKeys.Department(2)));
         string[] logged = rig.Events.Where(e => e.StartsWith(S.BadgeEventPrefix, StringComparison.Ordinal)).ToArray();
         Assert.Equal(badgeEvent == null ? [] : [badgeEvent], logged);
         Assert.Equal(floorBadge > 0, rig.Floor(2).Node.ActiveSelf);
@@ -49,7 +49,7 @@ public sealed class MarketReturnTests
     {
         using var rig = BackFrom(7, won: false, tasksBefore: 4);
 
-        Assert.Equal(4, rig.Store.GetInt(S.DepartmentKey(7)));
+        Assert.Equal(4, rig.Store.GetInt(SaveKeys.Department(7)));
         Assert.False(rig.Floor(7).Node.ActiveSelf);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith(S.BadgeEventPrefix, StringComparison.Ordinal));
         Assert.False(rig.Dash.DashBoardParticle[7]!.IsPlaying);
@@ -65,7 +65,7 @@ public sealed class MarketReturnTests
             // A second reader of the same save, as after a crash: the task must already be there.
             using var log = new Korv.Engine.Log(null);
             using var reopened = Korv.Engine.SaveStore.Open(dir, log);
-            Assert.Equal(5, reopened.GetInt(S.DepartmentKey(1)));
+            Assert.Equal(5, reopened.GetInt(SaveKeys.Department(1)));
         }
         finally
         {
@@ -74,7 +74,7 @@ public sealed class MarketReturnTests
     }
 
     private static DashboardRig BackFromOnDisk(string dir) => new(
-        s => s.SetInt(S.DepartmentKey(1), 4),
+        s => s.SetInt(SaveKeys.Department(1), 4),
         () =>
         {
             PlayerManager.isBackFromMiniGame = true;

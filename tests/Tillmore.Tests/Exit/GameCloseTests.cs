@@ -57,7 +57,7 @@ public sealed class GameCloseTests
 
         Assert.Equal(closeEvent, rig.Events[^1]);
         Assert.Equal(["ButtonClick"], rig.EffectsSince(mark));
-        Assert.Equal(GameClose.MarketScene, rig.Rt.Scenes.ActiveName);
+        Assert.Equal(SceneRegistry.Main, rig.Rt.Scenes.ActiveName);
         Assert.Equal(hidesBanner, !ads.bannerView.IsVisible);
         if (department < 0)
         {
@@ -96,7 +96,7 @@ public sealed class GameCloseTests
         Assert.Equal(closeEvent, rig.Events[^1]);
         Assert.Equal(department, PlayerManager.PlayerCameFrom);
         Assert.False(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(GameClose.MarketScene, rig.Rt.Scenes.ActiveName);
+        Assert.Equal(SceneRegistry.Main, rig.Rt.Scenes.ActiveName);
     }
 
     [Fact]
@@ -106,6 +106,6 @@ public sealed class GameCloseTests
         GameClose.CloseServingGame(rig.Rt, 12);
         rig.Frames(1);
         Assert.True(rig.Rt.Log.Contains("no department 12"));
-        Assert.Equal(GameClose.MarketScene, rig.Rt.Scenes.ActiveName);
+        Assert.Equal(SceneRegistry.Main, rig.Rt.Scenes.ActiveName);
     }
 }

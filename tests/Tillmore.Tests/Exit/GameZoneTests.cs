@@ -52,7 +52,7 @@ public sealed class GameZoneTests
             rig.Frames(1);
         }
 
-        Assert.Equal(GameClose.MarketScene, rig.Rt.Scenes.ActiveName);
+        Assert.Equal(SceneRegistry.Main, rig.Rt.Scenes.ActiveName);
         Assert.Equal(["ButtonClick"], rig.EffectsSince(mark));
         Assert.True(PlayerManager.isBackFromMiniGame);
         Assert.Equal(7, PlayerManager.PlayerCameFrom);

@@ -269,7 +269,7 @@ public sealed class HomeButtonTests
     {
         using HomeRig rig = SecondStart();
         // A player past the market tutorial, so the market's home button is there to come back with.
-        rig.Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
+        rig.Rt.Store.SetInt(SaveKeys.TutorialMain, 1);
         AudioPlayer audio = AudioPlayer.Instance!;
         ConfigManager config = ConfigManager.Instance!;
         AdsController ads = AdsController.Instance!;

@@ -22,7 +22,7 @@ public sealed class HomeRig : HeadlessRun
         if (ownsDir) DirToDelete = dataDir;
         GameSetup.Install(Rt);
         // Most tests are about the home screen, not the consent form that covers it on a first start.
-        if (consentAnswered) Rt.Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
+        if (consentAnswered) Rt.Store.SetInt(SaveKeys.ConsentAnswer, ConsentSettings.Accepted);
         prepare?.Invoke(Rt.Store);
         new GameDefinition().EnterFirstScene(Rt, null);
         // The scene's first frame: starts run, the language is applied, the music begins.

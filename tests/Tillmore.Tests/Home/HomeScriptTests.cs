@@ -33,7 +33,7 @@ public sealed class HomeScriptTests
         string newer = Regex.Replace(StoreConfigDefaults.Json, "\"version\"\\s*:\\s*\"[^\"]*\"", "\"version\":\"9.9.9\"")
             .Replace("\r", "").Replace("\n", "");
         string second = Path.Combine(dir, "second.txt");
-        File.WriteAllText(second, "set-string " + ConfigManager.SavedKey + " " + newer + "\n" +
+        File.WriteAllText(second, "set-string " + SaveKeys.StoreRelatedData + " " + newer + "\n" +
                                   File.ReadAllText(ScriptPath("home_second_run.txt")));
         GameProcess.Result again = Run(dir, second);
         Assert.True(again.ExitCode == 0, again.Stderr + again.Stdout);

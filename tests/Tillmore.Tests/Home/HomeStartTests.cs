@@ -16,7 +16,7 @@ public sealed class HomeStartTests
 
     /// <summary>A saved store configuration that publishes the given version (the rest as built in).</summary>
     private static Action<SaveStore> Publishes(string version) => store =>
-        store.SetString(ConfigManager.SavedKey,
+        store.SetString(SaveKeys.StoreRelatedData,
             Regex.Replace(StoreConfigDefaults.Json, "\"version\"\\s*:\\s*\"[^\"]*\"", "\"version\":\"" + version + "\""));
 
     [Fact]
@@ -28,12 +28,12 @@ public sealed class HomeStartTests
 
         Assert.True(rig.Home.LanguagePanel!.IsOpen);
         Assert.True(rig.IsTappable("LanguageSelected0"));
-        Assert.Equal(1, rig.Store.GetInt(HomeSettings.VersionCheckerKey));
+        Assert.Equal(1, rig.Store.GetInt(SaveKeys.VersionCheckerFileAvailable));
         Assert.False(rig.Home.PopUpOfUpdate!.IsOpen);
         Assert.Equal("", rig.Home.versioncurrent);
         Assert.DoesNotContain(rig.Events, e => e.StartsWith("Update_", StringComparison.Ordinal));
         // The panel applied English, so the next start does not greet again.
-        Assert.Equal(0, rig.Store.GetInt(HomeSettings.LanguageKey, -1));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.LanguageSelected, -1));
     }
 
     [Fact]
@@ -150,11 +150,11 @@ public sealed class HomeStartTests
     [InlineData(-1)]
     public void A_saved_language_index_out_of_range_is_ignored(int saved)
     {
-        using var rig = new HomeRig(prepare: s => s.SetInt(HomeSettings.LanguageKey, saved));
+        using var rig = new HomeRig(prepare: s => s.SetInt(SaveKeys.LanguageSelected, saved));
         rig.Frames(3);
 
         Assert.Equal(0, LocalizationService.SelectedIndex);
-        Assert.Equal(saved, rig.Store.GetInt(HomeSettings.LanguageKey));
+        Assert.Equal(saved, rig.Store.GetInt(SaveKeys.LanguageSelected));
         Assert.False(rig.Home.LanguagePanel!.IsOpen);
         Assert.False(rig.Home.languag_selection_goingon);
         Assert.True(rig.Rt.Log.Contains($"no language {saved}"));
@@ -164,7 +164,7 @@ public sealed class HomeStartTests
     [Fact]
     public void A_saved_language_is_applied_and_its_start_event_is_logged_once_a_run()
     {
-        using var rig = new HomeRig(prepare: s => s.SetInt(HomeSettings.LanguageKey, 4));
+        using var rig = new HomeRig(prepare: s => s.SetInt(SaveKeys.LanguageSelected, 4));
         rig.Frames(2);
         Assert.Equal(4, LocalizationService.SelectedIndex);
         Assert.Equal(StringTables.All[4].Entries[StringKeys.Play], PlayLabel(rig));
@@ -183,7 +183,7 @@ public sealed class HomeStartTests
         using var rig = new HomeRig();
         rig.Tap("LanguageSelected4", settle: 0f);
 
-        Assert.Equal(4, rig.Store.GetInt(HomeSettings.LanguageKey));
+        Assert.Equal(4, rig.Store.GetInt(SaveKeys.LanguageSelected));
         var texts = new List<LocalizedText>();
         rig.Rt.Scenes.Active.UiRoot.GetComponentsInChildren(texts);
         int checkedCount = 0;
@@ -205,7 +205,7 @@ public sealed class HomeStartTests
     [Fact]
     public void Two_language_choices_in_one_moment_start_only_one_change()
     {
-        using var rig = new HomeRig(prepare: s => s.SetInt(HomeSettings.LanguageKey, 0));
+        using var rig = new HomeRig(prepare: s => s.SetInt(SaveKeys.LanguageSelected, 0));
         rig.Frames(2);
         rig.Home.LanguageSelected(2);
         Assert.True(rig.Home.languag_selection_goingon);
@@ -213,7 +213,7 @@ public sealed class HomeStartTests
         rig.Frames(3);
 
         Assert.Equal(2, LocalizationService.SelectedIndex);
-        Assert.Equal(2, rig.Store.GetInt(HomeSettings.LanguageKey));
+        Assert.Equal(2, rig.Store.GetInt(SaveKeys.LanguageSelected));
         Assert.False(rig.Home.languag_selection_goingon);
         // Once that change is done, the next one goes through.
         rig.Home.LanguageSelected(5);

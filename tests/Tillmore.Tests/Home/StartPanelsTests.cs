@@ -54,7 +54,7 @@ public sealed class StartPanelsTests
     [Fact]
     public void A_first_start_asks_for_consent_then_the_language_then_offers_the_gift()
     {
-        using var rig = new DailyRig(Evening, s => s.DeleteKey(ConsentSettings.AnswerKey), languageChosen: false);
+        using var rig = new DailyRig(Evening, s => s.DeleteKey(SaveKeys.ConsentAnswer), languageChosen: false);
         Assert.Equal("consent", Watch(rig, 2f));
         Assert.False(rig.IsTappable("CloseLanguagePanel"));
 
@@ -66,15 +66,15 @@ public sealed class StartPanelsTests
         Assert.Equal("gift", Watch(rig, 1f));
         TapNow(rig, DailyRewardSettings.ClaimButtonName);
         Watch(rig, 8f);
-        Assert.True(rig.Store.HasKey(DailyRewardSettings.ClaimedKeyPrefix + 0));
+        Assert.True(rig.Store.HasKey(SaveKeys.DailyReward(0)));
     }
 
     [Fact]
     public void A_day_later_with_a_newer_version_published_the_update_offer_waits_for_the_gift()
     {
-        using var first = new DailyRig(Evening, s => s.SetInt(HomeSettings.VersionCheckerKey, 1));
+        using var first = new DailyRig(Evening, s => s.SetInt(SaveKeys.VersionCheckerFileAvailable, 1));
         string newer = Regex.Replace(DailyRig.ConfigWithPrizes(DailyRig.Prizes), "\"version\"\\s*:\\s*\"[^\"]*\"", "\"version\":\"9.9.9\"");
-        using DailyRig rig = first.Restart(Evening.AddDays(1), s => s.SetString(ConfigManager.SavedKey, newer));
+        using DailyRig rig = first.Restart(Evening.AddDays(1), s => s.SetString(SaveKeys.StoreRelatedData, newer));
 
         // The check runs 3 s in; the gift is still up then, so the offer waits.
         Assert.Equal("gift", Watch(rig, 5f));

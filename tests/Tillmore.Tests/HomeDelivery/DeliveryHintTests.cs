@@ -27,10 +27,10 @@ public sealed class DeliveryHintTests
     public void The_very_first_stop_shows_left_then_up_and_is_remembered()
     {
         using var rig = new DeliveryRig();
-        Assert.False(rig.Store.HasKey(HomeDeliverySettings.FirstTimeKey));
+        Assert.False(rig.Store.HasKey(SaveKeys.FirstTimeOpening));
         rig.Enter();
         rig.WaitForCrossing();
-        Assert.Equal(0, rig.Store.GetInt(HomeDeliverySettings.FirstTimeKey, 1));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.FirstTimeOpening, 1));
         List<string> shown = Watch(rig, 5.2f).FindAll(s => s != PlayerMovement.IdleHint);
         Assert.Equal([PlayerMovement.FirstLeftHint, PlayerMovement.FirstUpHint, PlayerMovement.FirstLeftHint, PlayerMovement.FirstUpHint], shown);
     }
@@ -38,7 +38,7 @@ public sealed class DeliveryHintTests
     [Fact]
     public void Later_stops_wait_five_seconds_then_cycle_only_the_open_ways()
     {
-        using var rig = new DeliveryRig(s => s.SetInt(HomeDeliverySettings.FirstTimeKey, 0), seed: 2);
+        using var rig = new DeliveryRig(s => s.SetInt(SaveKeys.FirstTimeOpening, 0), seed: 2);
         rig.Enter();
         rig.WaitForCrossing();
         // The first stop: every way open.

@@ -16,10 +16,10 @@ public sealed class LayoutRig : HeadlessRun
         Rt.WindowWidth = width;
         Rt.WindowHeight = height;
         GameSetup.Install(Rt);
-        Store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
-        Store.SetInt(HomeSettings.LanguageKey, 0);
-        if (!gift) Store.SetInt(DailyRewardSettings.SeriesDoneKey, 1);
-        if (tutorialDone) Store.SetInt(HomeSettings.TutorialMainKey, 1);
+        Store.SetInt(SaveKeys.ConsentAnswer, ConsentSettings.Accepted);
+        Store.SetInt(SaveKeys.LanguageSelected, 0);
+        if (!gift) Store.SetInt(SaveKeys.DailyRewardSeriesDone, 1);
+        if (tutorialDone) Store.SetInt(SaveKeys.TutorialMain, 1);
         new GameDefinition().EnterFirstScene(Rt, null);
         Frames(1);
     }

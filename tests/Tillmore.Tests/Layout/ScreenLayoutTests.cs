@@ -256,7 +256,7 @@ public sealed class ScreenLayoutTests
     public void The_refill_panel_shows_each_price_over_its_way_to_pay(int width, int height)
     {
         using var rig = new LayoutRig(width, height);
-        rig.Store.SetInt(MarketControllerSettings.ScenePlayedCounterPrefix + 1, 50);
+        rig.Store.SetInt(SaveKeys.ScenePlayedCounter(1), 50);
         rig.EnterMarket(1f);
         GameManager gm = GameManager.Instance!;
         gm.cameraPan!.CustomPanAt(gm.Cupboards[1]!.Node, false, 1, 1000f);

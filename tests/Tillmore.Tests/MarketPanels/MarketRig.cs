@@ -22,7 +22,7 @@ public sealed class MarketRig : HeadlessRun
         bool tutorialDone = true, string? dataDir = null, ulong seed = 1, bool withUpgrades = false)
         : base(seed, dataDir, withAudio: false, inputFrames: false, resetStaticsOnDispose: false)
     {
-        if (tutorialDone) Rt.Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
+        if (tutorialDone) Rt.Store.SetInt(SaveKeys.TutorialMain, 1);
         prepare?.Invoke(Rt.Store);
         foreach (string other in new[] { "Home", "CarParking", "HomeDelivery" })
             Rt.Scenes.Register(other, scene => scene.CreateNode("Main Camera").AddComponent<Camera>());

@@ -121,7 +121,7 @@ public sealed class PanelWordsTests
         using var rig = new MarketRig(s =>
         {
             s.SetInt(CashManager.CashKey, 100);
-            s.SetInt(S.ScenePlayedCounterPrefix + 2, 99);
+            s.SetInt(SaveKeys.ScenePlayedCounter(2), 99);
         });
         LocalizationService.Select(3); // French
         StringTable french = StringTables.All[3];

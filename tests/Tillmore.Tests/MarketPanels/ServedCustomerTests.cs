@@ -33,8 +33,8 @@ public sealed class ServedCustomerTests
         }
 
         Assert.Equal(new[] { "", "P", "D", "R" }, seen);
-        Assert.Equal(4, rig.Store.GetInt(S.CompleteRoundPlayedKey));
-        Assert.Equal(1, rig.Store.GetInt(S.IsUserOldNowKey));
+        Assert.Equal(4, rig.Store.GetInt(SaveKeys.CompleteRoundPlayed));
+        Assert.Equal(1, rig.Store.GetInt(SaveKeys.IsUserOldNow));
         Assert.True(GameManager.Restriction);
         Assert.Equal(S.ScreenRateUs, rig.Gm.ScreenNum);
         Assert.Contains(S.RateOpenEvent, rig.Events);
@@ -55,8 +55,8 @@ public sealed class ServedCustomerTests
     {
         using var rig = new MarketRig(s =>
         {
-            s.SetInt(S.IsUserOldNowKey, 1);
-            s.SetInt(S.CompleteRoundPlayedKey, 4);
+            s.SetInt(SaveKeys.IsUserOldNow, 1);
+            s.SetInt(SaveKeys.CompleteRoundPlayed, 4);
             s.SetInt("isCarParkingTutorial", 1);
             s.SetInt("isDeliveryTutorial", 1);
         });
@@ -70,7 +70,7 @@ public sealed class ServedCustomerTests
             HideOffers(rig);
         }
         Assert.InRange(offers, 60, 140); // 100 expected
-        Assert.Equal(4, rig.Store.GetInt(S.CompleteRoundPlayedKey));
+        Assert.Equal(4, rig.Store.GetInt(SaveKeys.CompleteRoundPlayed));
     }
 
     [Fact]
@@ -82,12 +82,12 @@ public sealed class ServedCustomerTests
             first.Frames(20);
             first.Tap(RatePopUpBuilder.RateName);
             first.Frames(20);
-            Assert.Equal(1, first.Store.GetInt(S.RateusKey));
+            Assert.Equal(1, first.Store.GetInt(SaveKeys.Rateus));
             Assert.False(first.RateOpen);
             Assert.False(GameManager.Restriction);
             Assert.Contains(S.RateButtonEvent, first.Events);
         }
-        using var second = new MarketRig(s => s.SetInt(S.RateusKey, 1));
+        using var second = new MarketRig(s => s.SetInt(SaveKeys.Rateus, 1));
         second.Gm.OpenRateUsPanel();
         second.Frames(20);
         Assert.False(second.RateOpen);
@@ -135,7 +135,7 @@ public sealed class ServedCustomerTests
         rig.Tap(B.CarParkingName);
         rig.Frames(2);
         Assert.False(gm.isCarParkingTutorial);
-        Assert.Equal(1, rig.Store.GetInt(S.CarParkingTutorialKey));
+        Assert.Equal(1, rig.Store.GetInt(SaveKeys.CarParkingTutorial));
         Assert.Contains(S.CarParkingEvent, rig.Events);
         Assert.Equal("CarParking", rig.Rt.Scenes.ActiveName);
     }
@@ -145,8 +145,8 @@ public sealed class ServedCustomerTests
     {
         using var rig = new MarketRig(s =>
         {
-            s.SetInt(S.LastOpenRandomKey, 1);
-            s.SetInt(S.DeliveryTutorialKey, 1);
+            s.SetInt(SaveKeys.LastOpenRandom, 1);
+            s.SetInt(SaveKeys.DeliveryTutorial, 1);
         });
         var speeches = new List<int>();
         rig.Gm.StartSideActivitySpeech = speeches.Add;

@@ -22,8 +22,8 @@ public sealed class StockRefillTests
         s =>
         {
             s.SetInt(CashManager.CashKey, cash);
-            s.SetInt(S.ScenePlayedCounterPrefix + Cake, used);
-            s.SetInt(UpgradeManager.LevelKey(Cake - 1), level);
+            s.SetInt(SaveKeys.ScenePlayedCounter(Cake), used);
+            s.SetInt(SaveKeys.StoreUpgradeData(Cake - 1), level);
         },
         ThreeLevels);
 
@@ -45,7 +45,7 @@ public sealed class StockRefillTests
         Assert.Equal(opens, GameManager.Restriction);
         Assert.Equal(opens ? S.ScreenRefill : S.ScreenNone, rig.Gm.ScreenNum);
         Assert.Equal(cash, rig.Cash); // opening (or refusing) costs nothing
-        Assert.Equal(used, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+        Assert.Equal(used, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
         if (opens) Assert.Equal(Cake, rig.Gm.TryingToRefillDepartment);
         Assert.Equal(opens ? 1 : 0, rig.Events.Count(e => e == S.StoreRefillOpenEvent));
     }
@@ -78,7 +78,7 @@ public sealed class StockRefillTests
 
         Assert.Equal(75, rig.Cash);
         Assert.Equal(40, rig.Store.GetInt(CashManager.TotalSaleKey)); // paying is not selling
-        Assert.Equal(0, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
         Assert.Equal(0, rig.Gm.HowManyTimeUserPlayed[Cake]);
         Assert.False(rig.RefillOpen);
         Assert.False(GameManager.Restriction);
@@ -101,7 +101,7 @@ public sealed class StockRefillTests
         rig.Frames(20);
 
         Assert.Equal(88, rig.Cash);
-        Assert.Equal(0, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
         Assert.False(rig.RefillOpen);
         Assert.False(GameManager.Restriction);
         Assert.Contains(S.RefillOfferClickEvent, rig.Events);
@@ -123,7 +123,7 @@ public sealed class StockRefillTests
         rig.Frames(20);
 
         Assert.Equal(100, rig.Cash);
-        Assert.Equal(0, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
         Assert.False(rig.RefillOpen);
         Assert.Contains(S.RefillRewardSuccessEvent, rig.Events);
         Assert.DoesNotContain(S.RefillOfferSuccessEvent, rig.Events);
@@ -145,7 +145,7 @@ public sealed class StockRefillTests
         Assert.True(rig.Tappable(R.CashName));
         Assert.True(rig.Tappable(R.CloseName));
         Assert.Equal(100, rig.Cash);
-        Assert.Equal(3, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+        Assert.Equal(3, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class StockRefillTests
         using var rig = new MarketRig(s => s.SetInt(CashManager.CashKey, 100), ThreeLevels, tutorialDone: false);
         rig.Gm.AdvanceTutorial = () => steps++;
         // The tutorial's first entry leaves the grocery shelf empty for its level's limit (3 here).
-        Assert.Equal(3, rig.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+        Assert.Equal(3, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(1)));
         Assert.True(rig.Gm.IsOutOfStock(1));
         Assert.True(GameManager.Restriction);
 
@@ -243,7 +243,7 @@ public sealed class StockRefillTests
             rig.Frames(20);
 
             Assert.Equal(100, rig.Cash);
-            Assert.Equal(3, rig.Store.GetInt(S.ScenePlayedCounterPrefix + Cake));
+            Assert.Equal(3, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(Cake)));
             Assert.True(GameManager.Restriction); // a later market decides its own lock
         }
     }

@@ -15,7 +15,7 @@ public sealed class TapRuleTests
     private static MarketRig EmptyCake() => new(s =>
     {
         s.SetInt(CashManager.CashKey, 500);
-        s.SetInt(S.ScenePlayedCounterPrefix + "2", 3);
+        s.SetInt(SaveKeys.ScenePlayedCounter(2), 3);
     }, c => { c.outofstocklimit = [3, 4, 5]; c.cashneedforrefill = [25, 60, 90]; });
 
     // Pointer moved by (dx, dy) screen pixels between press and release.

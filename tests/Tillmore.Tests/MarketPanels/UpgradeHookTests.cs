@@ -15,7 +15,7 @@ public sealed class UpgradeHookTests
         using var rig = new MarketRig(s =>
         {
             s.SetInt(CashManager.CashKey, 10000);
-            s.SetInt(S.ScenePlayedCounterPrefix + "2", 3);
+            s.SetInt(SaveKeys.ScenePlayedCounter(2), 3);
         }, c =>
         {
             c.outofstocklimit = [3, 4, 5];
@@ -30,7 +30,7 @@ public sealed class UpgradeHookTests
         rig.Tap(U.Indexed(U.CashButtonName, 1));
         rig.Frames(30);
 
-        Assert.Equal(2, rig.Store.GetInt(UpgradeManager.LevelKey(1)));
+        Assert.Equal(2, rig.Store.GetInt(SaveKeys.StoreUpgradeData(1)));
         Assert.Equal(10000 - 700, rig.Cash);
         Assert.False(rig.Gm.IsOutOfStock(2));
         Assert.Equal("1/4", rig.Gm.Cupboards[2]!.StockLimitText!.Text);

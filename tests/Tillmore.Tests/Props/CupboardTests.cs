@@ -39,7 +39,7 @@ public sealed class CupboardTests
     [InlineData(2, 7, 3)]      // a damaged save never shows a look that does not exist
     public void ACupboardShowsTheLookOfItsSavedLevel(int department, int? saved, int expectedLevel)
     {
-        string key = CupboardDetails.UpgradeKey + (department - 1);
+        string key = SaveKeys.StoreUpgradeData(department - 1);
         var (rig, c) = Rig(department, store => { if (saved is int v) store.SetInt(key, v); });
         using var _ = rig;
 

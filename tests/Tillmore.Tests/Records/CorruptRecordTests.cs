@@ -35,7 +35,7 @@ public sealed class CorruptRecordTests
     public void A_bad_record_reads_as_an_empty_slot_and_is_deleted(string what, string text)
     {
         using var rig = new RecordRig(customers: 2);
-        rig.Store.SetString(CustomerRecords.Key(1), text);
+        rig.Store.SetString(SaveKeys.PlayerControllerData(1), text);
         PlayerController live = rig.Manager.playerControllerList[1];
         string liveBefore = CustomerRecords.ToJson(live.ToRecord());
 
@@ -58,7 +58,7 @@ public sealed class CorruptRecordTests
     public void A_served_customer_with_a_bad_record_gets_an_empty_one_that_indexes_the_first_portrait()
     {
         using var rig = new RecordRig();
-        rig.Store.SetString(CustomerRecords.Key(0), "{");
+        rig.Store.SetString(SaveKeys.PlayerControllerData(0), "{");
 
         PlayerControllerData details = PlayerManager.PlayerDataDetails(rig.Rt, 0);
 
@@ -72,7 +72,7 @@ public sealed class CorruptRecordTests
     public void Unknown_keys_are_skipped_and_a_wrong_slot_number_follows_the_key()
     {
         using var rig = new RecordRig(customers: 3);
-        rig.Store.SetString(CustomerRecords.Key(2), Good.Replace("{", "{\"mood\":\"happy\","));
+        rig.Store.SetString(SaveKeys.PlayerControllerData(2), Good.Replace("{", "{\"mood\":\"happy\","));
 
         Assert.True(rig.Manager.LoadPlayerData(2));
 

@@ -15,14 +15,14 @@ public sealed class DepartmentWinTests
         stockBefore = new int[10];
         for (int d = 1; d < 10; d++)
         {
-            rig.Store.SetInt(CustomerRecords.StockUsedKeyPrefix + d, d);
+            rig.Store.SetInt(SaveKeys.ScenePlayedCounter(d), d);
             stockBefore[d] = d;
         }
         PlayerManager.LastSelectedPlayerID = slot;
         return rig;
     }
 
-    private static int Stock(RecordRig rig, int d) => rig.Store.GetInt(CustomerRecords.StockUsedKeyPrefix + d);
+    private static int Stock(RecordRig rig, int d) => rig.Store.GetInt(SaveKeys.ScenePlayedCounter(d));
 
     [Theory]
     [InlineData(2, 120, new[] { 2, 5, 0 }, new[] { 5, 0 })]
@@ -42,7 +42,7 @@ public sealed class DepartmentWinTests
         Assert.Equal(pendingAfter, r.SectionToVisitPending);
         Assert.Equal(RecordRig.Customer(1).SectionToVisit, r.SectionToVisit);
         for (int d = 1; d < 10; d++) Assert.Equal(stockBefore[d] + (d == dept ? 1 : 0), Stock(rig, d));
-        Assert.False(rig.Store.HasKey(CustomerRecords.StockUsedKeyPrefix + 0));
+        Assert.False(rig.Store.HasKey(SaveKeys.ScenePlayedCounter(0)));
         Assert.Equal(others0, rig.Saved(0));
         Assert.Equal(others2, rig.Saved(2));
     }
@@ -87,7 +87,7 @@ public sealed class DepartmentWinTests
         PlayerManager.SaveDepartmentData(rig.Rt, dept, 100);
 
         Assert.Equal(before, rig.Saved(0));
-        Assert.False(rig.Store.HasKey(CustomerRecords.StockUsedKeyPrefix + dept));
+        Assert.False(rig.Store.HasKey(SaveKeys.ScenePlayedCounter(dept)));
     }
 
     [Fact]

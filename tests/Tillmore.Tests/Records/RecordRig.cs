@@ -49,9 +49,9 @@ internal sealed class RecordRig : IDisposable
         SectionToVisitPending = new List<int> { n % 9 + 1, 0 },
     };
 
-    public string Saved(int slot) => Store.GetString(CustomerRecords.Key(slot));
+    public string Saved(int slot) => Store.GetString(SaveKeys.PlayerControllerData(slot));
 
-    public bool HasRecord(int slot) => Store.HasKey(CustomerRecords.Key(slot));
+    public bool HasRecord(int slot) => Store.HasKey(SaveKeys.PlayerControllerData(slot));
 
     public PlayerControllerData Read(int slot)
     {

@@ -87,7 +87,7 @@ public sealed class RandomTapsTests
         // The serving game's clock runs out within the run, so its ending (whatever was served) ran too.
         if (Array.IndexOf(Departments.SceneNames, scene) > 0) Assert.True(visits > 1 || rig.ActiveScene == SceneRig.Market, "the game never ended");
         foreach (int slot in new[] { 0 })
-            if (rig.Store.HasKey(CustomerRecords.Key(slot)))
+            if (rig.Store.HasKey(SaveKeys.PlayerControllerData(slot)))
                 Assert.True(CustomerRecords.TryParse(rig.RecordText(slot), out _, out string problem), problem);
         Assert.InRange(rig.Store.GetInt(CashManager.CashKey), 0, int.MaxValue);
         Assert.InRange(rig.Store.GetInt(CashManager.CoinKey), 0, int.MaxValue);
@@ -107,7 +107,7 @@ public sealed class RandomTapsTests
         var looks = new HashSet<(int, int)>();
         foreach (int slot in rig.RecordSlots())
         {
-            Assert.True(CustomerRecords.TryParse(rig.Store.GetString(CustomerRecords.Key(slot)), out PlayerControllerData? r, out string problem), problem);
+            Assert.True(CustomerRecords.TryParse(rig.Store.GetString(SaveKeys.PlayerControllerData(slot)), out PlayerControllerData? r, out string problem), problem);
             Assert.True(looks.Add((r!.CategoryID, r.ThemeID)), "two customers wear the same look");
         }
         Assert.InRange(rig.Store.GetInt(CashManager.CashKey), 0, int.MaxValue);

@@ -23,7 +23,7 @@ public sealed class SavedStateCheckTests
     {
         store.SetInt("InitialGameData", 1);
         store.SetInt("TutorialMain_v1", 1);
-        store.SetInt(HomeSettings.LanguageKey, 0);
+        store.SetInt(SaveKeys.LanguageSelected, 0);
         store.SetInt("Coin", 321);
         store.SetInt("Department_3", 7);
         store.SetString("MarketName", "Tom's shop");

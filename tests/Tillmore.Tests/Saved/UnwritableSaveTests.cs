@@ -31,7 +31,7 @@ public sealed class UnwritableSaveTests : IDisposable
     {
         using var first = new HomeRig(_dir, store =>
         {
-            store.SetInt(HomeSettings.LanguageKey, 0);
+            store.SetInt(SaveKeys.LanguageSelected, 0);
             store.SetInt("TutorialMain_v1", 1);
         });
         first.Store.SetInt("Coin", 777);

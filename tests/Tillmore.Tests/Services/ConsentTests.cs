@@ -33,7 +33,7 @@ public sealed class ConsentTests : IDisposable
 
     private bool FormOnScreen => _rig.IsTappable(ConsentFormView.AcceptButtonName) && _rig.IsTappable(ConsentFormView.DeclineButtonName);
     private int TimesShown => _rig.LogCount("consent: consent is required; showing the form");
-    private int SavedAnswer => _rig.Rt.Store.GetInt(ConsentSettings.AnswerKey);
+    private int SavedAnswer => _rig.Rt.Store.GetInt(SaveKeys.ConsentAnswer);
 
     [Fact]
     public void A_first_start_shows_the_form_over_home_and_it_takes_every_tap()
@@ -47,7 +47,7 @@ public sealed class ConsentTests : IDisposable
         _rig.TapAt(new Vector2(20, 20));
         Assert.Equal(0, _playClicks);
         Assert.True(FormOnScreen);
-        Assert.False(_rig.Rt.Store.HasKey(ConsentSettings.AnswerKey));
+        Assert.False(_rig.Rt.Store.HasKey(SaveKeys.ConsentAnswer));
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class ConsentTests : IDisposable
         }
         _rig.Seconds(0.5f);
         Assert.True(FormOnScreen);
-        Assert.False(_rig.Rt.Store.HasKey(ConsentSettings.AnswerKey));
+        Assert.False(_rig.Rt.Store.HasKey(SaveKeys.ConsentAnswer));
 
         _rig.Tap("ConsentAccept");
         Assert.False(ConsentFormView.IsFormOnScreen(_rig.Rt));
@@ -100,7 +100,7 @@ public sealed class ConsentTests : IDisposable
     [InlineData(ConsentSettings.Declined)]
     public void With_an_answer_saved_the_form_is_loaded_but_never_shown(int answer)
     {
-        Start(store => store.SetInt(ConsentSettings.AnswerKey, answer));
+        Start(store => store.SetInt(SaveKeys.ConsentAnswer, answer));
         GDPRScript script = _rig.Rt.Scenes.Active.Find("GDPRScript")!.GetRequired<GDPRScript>();
         Assert.NotNull(script.consentForm);
         Assert.False(FormOnScreen);
@@ -113,7 +113,7 @@ public sealed class ConsentTests : IDisposable
     [InlineData(-1)]
     public void A_damaged_saved_answer_is_reported_and_the_player_asked_again(int damaged)
     {
-        Start(store => store.SetInt(ConsentSettings.AnswerKey, damaged));
+        Start(store => store.SetInt(SaveKeys.ConsentAnswer, damaged));
         Assert.Equal(1, _rig.LogCount("consent: saved \"ConsentAnswer\" is not 1 or 2"));
         Assert.True(FormOnScreen);
     }
@@ -121,7 +121,7 @@ public sealed class ConsentTests : IDisposable
     [Fact]
     public void A_saved_answer_of_the_wrong_kind_is_treated_as_no_answer()
     {
-        Start(store => store.SetString(ConsentSettings.AnswerKey, "yes"));
+        Start(store => store.SetString(SaveKeys.ConsentAnswer, "yes"));
         Assert.True(FormOnScreen);
     }
 

@@ -49,7 +49,7 @@ public sealed class ServingEndingTests
         rig.Deliver(0);
 
         Assert.False(game.isGameActive);
-        string key = TapGameManager.TakenTimeKey(2, 1);
+        string key = SaveKeys.ServingTakenTime(2, 1);
         Assert.Equal("Scene_1Level_1_TakenTime", key);
         if (saved == null) Assert.False(rig.Store.HasKey(key));
         else Assert.Equal(saved.Value, rig.Store.GetFloat(key), 3);
@@ -74,13 +74,13 @@ public sealed class ServingEndingTests
         using var rig = new ServingRig(store =>
         {
             store.SetInt(ServingRig.LevelKey(9), level);
-            if (taken != null) store.SetFloat(TapGameManager.TakenTimeKey(9, level), taken.Value);
+            if (taken != null) store.SetFloat(SaveKeys.ServingTakenTime(9, level), taken.Value);
         });
         rig.Enter("Candy");
         Assert.Equal(clock, rig.Game.MyTotalTime);
         Assert.Equal(clock, rig.Game.TimeRemaining);
         Assert.StartsWith(((int)clock).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ", rig.Game.TargetPanelText_Second!.Text);
-        Assert.Equal("Scene_8Level_2_TakenTime", TapGameManager.TakenTimeKey(9, 2));
+        Assert.Equal("Scene_8Level_2_TakenTime", SaveKeys.ServingTakenTime(9, 2));
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class ServingEndingTests
         using var rig = new ServingRig(store =>
         {
             store.SetInt(ServingRig.LevelKey(4), 2);
-            store.SetFloat(TapGameManager.TakenTimeKey(4, 1), 25f);
-            store.SetFloat(TapGameManager.TakenTimeKey(5, 2), 35f);
+            store.SetFloat(SaveKeys.ServingTakenTime(4, 1), 25f);
+            store.SetFloat(SaveKeys.ServingTakenTime(5, 2), 35f);
         });
         rig.Enter("Fish");
         Assert.Equal(90f, rig.Game.MyTotalTime);
@@ -133,7 +133,7 @@ public sealed class ServingEndingTests
 
         Assert.False(game.isGameActive);
         Assert.Equal(1, rig.Count("GameComplete_false_PopCorn"));
-        Assert.False(rig.Store.HasKey(TapGameManager.TakenTimeKey(5, 2)));
+        Assert.False(rig.Store.HasKey(SaveKeys.ServingTakenTime(5, 2)));
         Assert.True(rig.WaitForScene(ServingRig.Market, RewardTimeout));
         Assert.Equal(1, rig.Count("Finish_PopCorn"));
 
@@ -157,7 +157,7 @@ public sealed class ServingEndingTests
 
         Assert.False(game.isGameActive);
         Assert.True(game.isFinishing);
-        float taken = rig.Store.GetFloat(TapGameManager.TakenTimeKey(7, 1));
+        float taken = rig.Store.GetFloat(SaveKeys.ServingTakenTime(7, 1));
         Assert.InRange(taken, 1f, 30f);
         Assert.Equal(taken, 90f - MathF.Floor(game.TimeRemaining), 3);
         // The cards are gone at once; the close button goes with the first wait.

@@ -35,7 +35,7 @@ public sealed class OfferedActivityRunTests
         foreach (string piece in road.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (piece is "PieceGateDown" or "PieceGateUp") gates++;
         Assert.Equal(100 + 20 * gates, Coins(dir));
-        Assert.Equal("1", RunOutput.Store(dir)[MarketControllerSettings.CarParkingTutorialKey]);
+        Assert.Equal("1", RunOutput.Store(dir)[SaveKeys.CarParkingTutorial]);
         Directory.Delete(dir, recursive: true);
     }
 
@@ -48,7 +48,7 @@ public sealed class OfferedActivityRunTests
         Assert.Contains("\"ClickedOn_Cleaning\"", Events(dir));
         Assert.Contains("\"Complete_Cleaning\"", Events(dir));
         Assert.Equal(100 + 6 * 10, Coins(dir));
-        Assert.Equal("1", RunOutput.Store(dir)[MarketControllerSettings.CleaningTutorialKey]);
+        Assert.Equal("1", RunOutput.Store(dir)[SaveKeys.CleaningTutorial]);
         Directory.Delete(dir, recursive: true);
     }
 

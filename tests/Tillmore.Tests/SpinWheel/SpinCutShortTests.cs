@@ -38,7 +38,7 @@ public sealed class SpinCutShortTests
             int seg = rig.Wheel.LastSegment;
             int prize = rig.Wheel.Prize[seg];
             Assert.Equal(seg % 2 == 1 ? (cash + prize, coin) : (cash, coin + prize), (rig.Cash, rig.Coin));
-            Assert.False(rig.Store.HasKey(W.OwedSpinKey));
+            Assert.False(rig.Store.HasKey(SaveKeys.SpinWheelOwedSpin));
 
             // Paid: the next start wants a video again.
             rig = rig.Killed();

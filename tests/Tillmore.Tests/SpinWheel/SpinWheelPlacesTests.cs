@@ -60,7 +60,7 @@ public sealed class SpinWheelPlacesTests
     [Fact]
     public void The_market_wheel_button_waits_for_the_market_tutorial()
     {
-        using var rig = new WheelRig(prepare: s => s.DeleteKey(MarketControllerSettings.TutorialMainKey));
+        using var rig = new WheelRig(prepare: s => s.DeleteKey(SaveKeys.TutorialMain));
         rig.GoToMarket();
         Assert.True(GameManager.Instance!.isTutorialNeeded);
         Assert.False(rig.IsTappable(W.MarketButtonName));

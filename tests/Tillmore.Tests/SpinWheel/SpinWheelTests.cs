@@ -155,7 +155,7 @@ public sealed class SpinWheelTests
     [Fact]
     public void The_wheel_turns_silently_when_the_sound_is_off()
     {
-        using var rig = new WheelRig(prepare: s => s.SetInt(HomeSettings.SoundKey, 0));
+        using var rig = new WheelRig(prepare: s => s.SetInt(SaveKeys.Sound, 0));
         rig.OpenFromHome();
         rig.PayForSpinWithVideo();
         int mark = rig.Audio.Plays.Count;

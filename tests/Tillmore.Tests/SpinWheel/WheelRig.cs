@@ -42,10 +42,10 @@ public sealed class WheelRig : HeadlessRun
 
     private static void Seed(SaveStore store)
     {
-        store.SetInt(ConsentSettings.AnswerKey, ConsentSettings.Accepted);
+        store.SetInt(SaveKeys.ConsentAnswer, ConsentSettings.Accepted);
         store.SetInt("InitialGameData", 1);
         store.SetInt("LanguageSelected", 0);
-        store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
+        store.SetInt(SaveKeys.TutorialMain, 1);
         store.SetInt(CashManager.CashKey, 1000);
         store.SetInt(CashManager.CoinKey, 500);
     }

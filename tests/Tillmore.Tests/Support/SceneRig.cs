@@ -63,7 +63,7 @@ public abstract class SceneRig : HeadlessRun
 
     public PlayerControllerData Record(int slot) => PlayerManager.PlayerDataDetails(Rt, slot);
 
-    public string RecordText(int slot) => Store.GetString(CustomerRecords.Key(slot));
+    public string RecordText(int slot) => Store.GetString(SaveKeys.PlayerControllerData(slot));
 
     public void Enter(string scene)
     {

@@ -33,7 +33,7 @@ public sealed class SideActivitySpeechTests
     [MemberData(nameof(Offers))]
     public void The_first_offer_speaks_then_leaves_the_floor_to_the_offered_button(int lastOffer, int task, string _, string button, string scene)
     {
-        using var rig = new CustomerRig(prepare: s => s.SetInt(S.LastOpenRandomKey, lastOffer));
+        using var rig = new CustomerRig(prepare: s => s.SetInt(SaveKeys.LastOpenRandom, lastOffer));
         rig.Frames(30);
         IntroTutorialPanel panel = rig.Pm.IntroTutorial!;
 
@@ -68,18 +68,18 @@ public sealed class SideActivitySpeechTests
     [Fact]
     public void A_speech_once_seen_is_not_given_again_and_cleaning_remembers_it_was_opened()
     {
-        using var rig = new CustomerRig(prepare: s => s.SetInt(S.LastOpenRandomKey, 2));
+        using var rig = new CustomerRig(prepare: s => s.SetInt(SaveKeys.LastOpenRandom, 2));
         rig.Frames(30);
         Assert.Equal(GameManager.CleaningTask, rig.Gm.ActiveOneRandomTask());
         rig.Frames(400);
         rig.Rt.TapNamed(B.CleaningName);
         rig.Frames(3);
-        Assert.Equal(1, rig.Store.GetInt(S.CleaningTutorialKey));
+        Assert.Equal(1, rig.Store.GetInt(SaveKeys.CleaningTutorial));
 
         using var again = new CustomerRig(prepare: s =>
         {
-            s.SetInt(S.LastOpenRandomKey, 2);
-            s.SetInt(S.CleaningTutorialKey, 1);
+            s.SetInt(SaveKeys.LastOpenRandom, 2);
+            s.SetInt(SaveKeys.CleaningTutorial, 1);
         });
         again.Frames(30);
         Assert.Equal(GameManager.CleaningTask, again.Gm.ActiveOneRandomTask());
@@ -94,7 +94,7 @@ public sealed class SideActivitySpeechTests
     [InlineData(7)]
     public void A_damaged_last_offer_still_offers_one_of_the_three(int saved)
     {
-        using var rig = new CustomerRig(prepare: s => s.SetInt(S.LastOpenRandomKey, saved));
+        using var rig = new CustomerRig(prepare: s => s.SetInt(SaveKeys.LastOpenRandom, saved));
         rig.Frames(5);
         int k = rig.Gm.ActiveOneRandomTask();
         Assert.InRange(k, 0, GameManager.SideActivityCount - 1);

@@ -64,7 +64,7 @@ public sealed class TutorialRunTests
         Assert.False(left.ContainsKey("TutorialMain_v1"));
         Assert.Equal(0, RunOutput.Int(left, "ScenePlayedCounter1"));
         Assert.Equal(900, RunOutput.Int(left, CashManager.CashKey));
-        Assert.Equal(1, RunOutput.Int(left, PlayerManager.TotalPlayerSpawnCountKey));
+        Assert.Equal(1, RunOutput.Int(left, SaveKeys.TotalPlayerSpawnCount));
 
         GameProcess.Result again = Play(dir, "tutorial_second_start.txt", seed: 4);
         // The teacher greets again: step 0, its Next button shown.
@@ -77,11 +77,11 @@ public sealed class TutorialRunTests
         Assert.Equal(1000, RunOutput.Int(restarted, CashManager.CashKey));
         Assert.Equal(2, RunOutput.Int(restarted, "ScenePlayedCounter1"));
         Assert.Equal(0, RunOutput.Int(restarted, "CompleteRoundPlayed"));
-        Assert.Equal(2, RunOutput.Int(restarted, PlayerManager.TotalPlayerSpawnCountKey));
-        Assert.True(CustomerRecords.TryParse(restarted[CustomerRecords.Key(0)], out PlayerControllerData? r, out string problem), problem);
+        Assert.Equal(2, RunOutput.Int(restarted, SaveKeys.TotalPlayerSpawnCount));
+        Assert.True(CustomerRecords.TryParse(restarted[SaveKeys.PlayerControllerData(0)], out PlayerControllerData? r, out string problem), problem);
         Assert.Equal([1, 0], r!.SectionToVisitPending);
         Assert.Empty(r.VisitedSection);
-        Assert.False(restarted.ContainsKey(CustomerRecords.Key(1)));
+        Assert.False(restarted.ContainsKey(SaveKeys.PlayerControllerData(1)));
         Directory.Delete(dir, recursive: true);
     }
 }

@@ -86,7 +86,7 @@ public sealed class TutorialStepsTests
         int cash = rig.Store.GetInt(CashManager.CashKey);
         rig.Tap(RefillPanelBuilder.TutorialCashName);
         Assert.True(rig.WaitUntil(() => PlayerManager.Tutorialindex == 4, 1f));
-        Assert.Equal(0, rig.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(1)));
         Assert.Equal(1, rig.Count("StoreRefillWithCash"));
         // Step 4 locks the floor while the teacher comes back, then points at the full shelf again.
         Assert.True(GameManager.Restriction);
@@ -161,8 +161,8 @@ public sealed class TutorialStepsTests
             ",\"SectionToVisitPending\":" + left + "}";
         using var rig = new TutorialRig(prepare: s =>
         {
-            s.SetString(CustomerRecords.Key(0), Record(0, 0, "[1,0]", "[]"));
-            s.SetString(CustomerRecords.Key(1), Record(1, waitsAt, "[1,2,3,0]", pending));
+            s.SetString(SaveKeys.PlayerControllerData(0), Record(0, 0, "[1,0]", "[]"));
+            s.SetString(SaveKeys.PlayerControllerData(1), Record(1, waitsAt, "[1,2,3,0]", pending));
         }, statics: () =>
         {
             PlayerManager.Tutorialindex = 5;
@@ -188,7 +188,7 @@ public sealed class TutorialStepsTests
         string dir = Korv.Tests.GameProcess.TempDir();
         try
         {
-            using (var rig = new TutorialRig(dataDir: dir, prepare: s => s.SetString(CustomerRecords.Key(0),
+            using (var rig = new TutorialRig(dataDir: dir, prepare: s => s.SetString(SaveKeys.PlayerControllerData(0),
                 "{\"playerid\":0,\"Targetid\":0,\"TrollyHasItem\":true,\"isAtSpwanPoint\":false,\"isAtExitDoor\":false,\"isBehindTheScene\":false," +
                 "\"isActive\":true,\"isReachedAtTarget\":true,\"isTargetChanged\":false,\"CategoryID\":1,\"ThemeID\":2,\"TimeRemaining\":80," +
                 "\"VisitedSection\":[1,0],\"VisitedSectionCash\":[120,0],\"SectionToVisit\":[1,0],\"SectionToVisitPending\":[]}"),
@@ -220,7 +220,7 @@ public sealed class TutorialStepsTests
 
                 rig.TapWhenReady(B.UnderstoodName, 1f);
                 Assert.Equal(9, PlayerManager.Tutorialindex);
-                Assert.Equal(1, rig.Store.GetInt(S.TutorialMainKey));
+                Assert.Equal(1, rig.Store.GetInt(SaveKeys.TutorialMain));
                 Assert.False(rig.Gm.isTutorialNeeded);
                 Assert.False(GameManager.Restriction);
                 Assert.True(rig.Gm.HomeButtonImg!.ActiveSelf);
@@ -230,7 +230,7 @@ public sealed class TutorialStepsTests
                 Assert.False(rig.Gm.HowToProgressPanel.IsOpen);
                 // The open market: the floor scrolls and the dashboard opens.
                 Assert.True(rig.Tappable(MarketButtonsBuilder.UpgradeName));
-                rig.Store.SetInt(S.ScenePlayedCounterPrefix + "1", 1);
+                rig.Store.SetInt(SaveKeys.ScenePlayedCounter(1), 1);
             }
 
             // A restart on the same save: no teacher, no first-entry seeding, a full open market.
@@ -241,7 +241,7 @@ public sealed class TutorialStepsTests
             Assert.False(GameManager.Restriction);
             Assert.False(again.Teacher.Node.ActiveSelf);
             Assert.Equal(0, again.Count(PlayerManager.TutorialStartEvent));
-            Assert.Equal(1, again.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+            Assert.Equal(1, again.Store.GetInt(SaveKeys.ScenePlayedCounter(1)));
             Assert.True(again.Customers.Count >= MarketSceneSettings.MaxPlayerinMarket);
         }
         finally

@@ -23,7 +23,7 @@ public sealed class TutorialStockLimitTests
     [MemberData(nameof(Limits))]
     public void The_tutorial_empties_the_grocery_shelf_for_the_live_limit_and_its_refill_comes(int[] saved, int[]? arriving)
     {
-        using var rig = new TutorialRig(prepare: s => s.SetString(ConfigManager.SavedKey, ConfigWith(saved)));
+        using var rig = new TutorialRig(prepare: s => s.SetString(SaveKeys.StoreRelatedData, ConfigWith(saved)));
         Assert.Equal(saved[0], rig.Gm.StockLimit(1));
         if (arriving != null) ConfigManager.Instance!._storerelateddataObject.outofstocklimit = arriving;
         int limit = (arriving ?? saved)[0];
@@ -39,7 +39,7 @@ public sealed class TutorialStockLimitTests
         Assert.True(rig.Gm.RefillStockPanel!.IsOpen, "the refill panel never came");
         rig.TapWhenReady(RefillPanelBuilder.TutorialCashName, 2f);
         Assert.True(rig.WaitUntil(() => PlayerManager.Tutorialindex == 4, 1f));
-        Assert.Equal(0, rig.Store.GetInt(S.ScenePlayedCounterPrefix + "1"));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.ScenePlayedCounter(1)));
         Assert.False(rig.Gm.IsOutOfStock(1));
     }
 

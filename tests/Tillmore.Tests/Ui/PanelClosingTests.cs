@@ -32,7 +32,7 @@ public sealed class PanelClosingTests
         Assert.False(rig.Gm.RatePopUpObject!.Node.ActiveSelf);
         Assert.Equal(1, rig.Count(S.RateCloseEvent));
         Assert.Equal(0, rig.Count(S.RateButtonEvent));
-        Assert.Equal(0, rig.Store.GetInt(S.RateusKey));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.Rateus));
         Assert.False(GameManager.Restriction);
     }
 

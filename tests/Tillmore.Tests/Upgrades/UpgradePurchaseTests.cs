@@ -23,7 +23,7 @@ public sealed class UpgradePurchaseTests
     {
         using var rig = new UpgradeRig(cash, coin);
         rig.Store.SetInt(CashManager.TotalSaleKey, 77);
-        rig.Store.SetInt(UpgradeManager.LevelKey(tab), level);
+        rig.Store.SetInt(SaveKeys.StoreUpgradeData(tab), level);
         rig.Open();
         if (tab != 0) rig.Tap(B.TabName, tab);
 

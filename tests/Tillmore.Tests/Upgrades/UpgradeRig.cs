@@ -59,7 +59,7 @@ public sealed class UpgradeRig : HeadlessRun
 
     public bool PanelOpen => Upgrades.UpgradePanel!.IsOpen;
 
-    public int Level(int n) => Store.GetInt(UpgradeManager.LevelKey(n));
+    public int Level(int n) => Store.GetInt(SaveKeys.StoreUpgradeData(n));
 }
 
 /// <summary>The market's side of an upgrade, recorded as lines in call order.</summary>

@@ -30,8 +30,8 @@ public sealed class WalletCeilingTests
         {
             store.SetInt("InitialGameData", 1);
             store.SetInt("TutorialMain_v1", 1);
-            for (int n = 0; n < claimed; n++) store.SetInt(DailyRewardSettings.ClaimedKeyPrefix + n, 1);
-            store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(Evening.AddDays(-2)));
+            for (int n = 0; n < claimed; n++) store.SetInt(SaveKeys.DailyReward(n), 1);
+            store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(Evening.AddDays(-2)));
             store.SetInt(balanceKey, balance);
             store.SetInt(CashManager.TotalSaleKey, sales);
         });

@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>The side activity's scene "CarParking": a car drives itself through a car park to the exit.</summary>
 public static class CarParkingScene
 {
-    public const string Name = "CarParking";
+    public const string Name = SceneRegistry.CarParking;
     public const string CloseButtonName = "CloseButton";
 
     public static void Build(Scene scene)

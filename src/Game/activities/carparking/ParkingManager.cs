@@ -96,7 +96,7 @@ public sealed class ParkingManager : Component
         {
             yield return InterstitialBreak.Show(ads);
         }
-        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     public void CloseButton()

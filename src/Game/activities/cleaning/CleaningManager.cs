@@ -14,7 +14,6 @@ public sealed class CleaningManager : Component
 {
     public const string CompleteEvent = "Complete_Cleaning";
     public const string CloseEvent = "CloseFrom_Cleaning";
-    public const string MarketScene = GameClose.MarketScene;
     public const string ToolEntryState = "ToolEntry";
     public const string ProgressBarFillState = "ProgressBarFill";
 
@@ -240,7 +239,7 @@ public sealed class CleaningManager : Component
         TransitionOut?.SetActive(true);
         yield return _transitionWait;
         PlayerManager.isBackFromMiniGame = false;
-        Runtime.Scenes.LoadScene(MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     /// <summary>Leaves the room for the market before it is clean; the coins paid so far stay paid.</summary>

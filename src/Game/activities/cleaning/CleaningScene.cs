@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>The side activity's scene "Cleaning": a messy room to tidy up and clean in six stages.</summary>
 public static class CleaningScene
 {
-    public const string Name = "Cleaning";
+    public const string Name = SceneRegistry.Cleaning;
     public const string CloseButtonName = "CloseButton";
 
     public static void Build(Scene scene)

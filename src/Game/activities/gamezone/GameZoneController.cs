@@ -9,10 +9,6 @@ namespace Korv;
 /// </summary>
 public sealed class GameZoneController : Component, IBackKeyHandler
 {
-    public const string ClawMachineScene = "ToyCatcher";
-    public const string DuckCarnivalScene = "DuckCarnival";
-    public const string RabbitSmashScene = "RabitSmash";
-
     public static GameZoneController? Instance { get; private set; }
 
     internal static void ResetStatics() => Instance = null;
@@ -27,13 +23,13 @@ public sealed class GameZoneController : Component, IBackKeyHandler
     /// <summary>Loads the arcade game of that name; any other name does nothing.</summary>
     public void GameMode(string name)
     {
-        if (name is ClawMachineScene or DuckCarnivalScene or RabbitSmashScene) Runtime.Scenes.LoadScene(name);
+        if (name is SceneRegistry.ToyCatcher or SceneRegistry.DuckCarnival or SceneRegistry.RabitSmash) Runtime.Scenes.LoadScene(name);
     }
 
     public void CloseButton()
     {
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
-        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     public void OnBackKey()

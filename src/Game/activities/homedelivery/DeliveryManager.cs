@@ -174,7 +174,7 @@ public sealed class DeliveryManager : Component
         {
             yield return InterstitialBreak.Show(ads);
         }
-        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     /// <summary>The close button, and the exit popup's "yes": back to the market; coins already paid stay.</summary>

@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>The side activity's scene "HomeDelivery": a town seen from above and a van full of parcels.</summary>
 public static class HomeDeliveryScene
 {
-    public const string Name = "HomeDelivery";
+    public const string Name = SceneRegistry.HomeDelivery;
 
     public static void Build(Scene scene)
     {

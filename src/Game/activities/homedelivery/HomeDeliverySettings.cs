@@ -118,7 +118,6 @@ public static class HomeDeliverySettings
 
     // ---- the swipe hint ------------------------------------------------------------------------------
 
-    public const string FirstTimeKey = "FIRSTTIMEOPENING";
     public const float FirstHintStart = 0.5f, FirstHintLeft = 1.5f, FirstHintUp = 1f;
     public const float HintDelay = 5f, HintBefore = 1f, HintAfter = 0.5f;
     /// <summary>The hint hand's swipe, in world units from the van.</summary>

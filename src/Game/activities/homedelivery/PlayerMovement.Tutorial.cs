@@ -25,9 +25,9 @@ public sealed partial class PlayerMovement
     {
         isTutorialEnable = true;
         for (int i = 0; i < TutorialCollider.Length; i++) TutorialCollider[i]?.SetActive(true);
-        if (Store.GetInt(HomeDeliverySettings.FirstTimeKey, 1) == 1)
+        if (Store.GetInt(SaveKeys.FirstTimeOpening, 1) == 1)
         {
-            Store.SetInt(HomeDeliverySettings.FirstTimeKey, 0);
+            Store.SetInt(SaveKeys.FirstTimeOpening, 0);
             StartRoutine(waitForFirstTutor(), FirstTutorRoutine);
         }
         else StartRoutine(waitForTutorialEnable(), TutorialWaitRoutine);

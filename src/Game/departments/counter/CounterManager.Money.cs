@@ -183,7 +183,7 @@ public sealed partial class CounterManager
         FontAnimation.Instance?.ShowFont(FontName.ThankYou);
         PlayerManager.PlayerCameFrom = CounterSettings.Department;
         PlayerManager.hasPlayerCompletedTask = true;
-        Store.SetInt(CounterSettings.TutorialKey, 1);
+        Store.SetInt(SaveKeys.TutorialCounter, 1);
         yield return ThanksWait;
 
         TransitionOut?.SetActive(true);
@@ -200,7 +200,7 @@ public sealed partial class CounterManager
         {
             yield return InterstitialBreak.Show(ads);
         }
-        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     /// <summary>

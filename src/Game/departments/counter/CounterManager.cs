@@ -89,7 +89,7 @@ public sealed partial class CounterManager : Component
     /// <summary>The scene's start: the customer, its goods on the belt, the greeting and the first hint.</summary>
     private void SetUp()
     {
-        isTutorialNeeded = !Store.HasKey(CounterSettings.TutorialKey);
+        isTutorialNeeded = !Store.HasKey(SaveKeys.TutorialCounter);
         CloseButtonObject?.SetActive(MarketTutorial.IsFinished(Store));
 
         TotalBillAmount = 0;

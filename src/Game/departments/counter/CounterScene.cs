@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>The checkout counter's scene.</summary>
 public static class CounterScene
 {
-    public const string Name = "Counter";
+    public const string Name = SceneRegistry.Counter;
     public const string CloseButtonName = "CloseButton";
 
     public static void Build(Scene scene)

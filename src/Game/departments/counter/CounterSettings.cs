@@ -12,7 +12,6 @@ namespace Korv;
 public static class CounterSettings
 {
     public const int Department = 0;
-    public const string TutorialKey = "TutorialCounter";
     public const string CompleteEvent = "Complete_Bill";
 
     // ---- camera and art scale ----

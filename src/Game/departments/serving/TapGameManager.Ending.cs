@@ -18,7 +18,7 @@ public sealed partial class TapGameManager
         isGameActive = false;
         int wholeSecondsLeft = (int)MathF.Floor(MathF.Max(0f, TimeRemaining));
         if (wholeSecondsLeft > 1)
-            Store.SetFloat(TakenTimeKey(Department, MyLevel), MyTotalTime - wholeSecondsLeft);
+            Store.SetFloat(SaveKeys.ServingTakenTime(Department, MyLevel), MyTotalTime - wholeSecondsLeft);
         EndGame();
         Runtime.Analytics.LogEvent("GameComplete_true_" + DepartmentName);
     }
@@ -34,7 +34,7 @@ public sealed partial class TapGameManager
             Runtime.Analytics.LogEvent("NotPerformed_" + DepartmentName);
             PlayerManager.PlayerCameFrom = Department;
             PlayerManager.hasPlayerCompletedTask = false;
-            Runtime.Scenes.LoadScene(GameClose.MarketScene);
+            Runtime.Scenes.LoadScene(SceneRegistry.Main);
             return;
         }
         StartRoutine(FinishTask(), nameof(FinishTask));
@@ -57,7 +57,7 @@ public sealed partial class TapGameManager
         yield return OverlayWait;
         if (Reward != null) yield return Reward.PlayReward(purchasedAmount, stars, oldtotal, Department);
         else RecordWithoutPanel(purchasedAmount);
-        Runtime.Scenes.LoadScene(GameClose.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     // A scene built without its reward panel still records the purchase, so the market stays right.

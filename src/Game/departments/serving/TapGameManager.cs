@@ -87,11 +87,6 @@ public sealed partial class TapGameManager : Component
 
     private int LevelIndex => Math.Clamp(MyLevel, 1, 3) - 1;
 
-    /// <summary>The saved key of the time the last fully delivered game at that level took.</summary>
-    public static string TakenTimeKey(int department, int level) =>
-        "Scene_" + (department - 1).ToString(CultureInfo.InvariantCulture) + "Level_" +
-        level.ToString(CultureInfo.InvariantCulture) + "_TakenTime";
-
     internal static void ResetStatics() => Instance = null;
 
     protected override void Awake()
@@ -116,7 +111,7 @@ public sealed partial class TapGameManager : Component
         {
             CloseButtonObject?.SetActive(true);
             UiOrderLimit = ServingSettings.OrderSlots;
-            string key = TakenTimeKey(Department, MyLevel);
+            string key = SaveKeys.ServingTakenTime(Department, MyLevel);
             if (Store.HasKey(key))
             {
                 lasttimeTaken = Store.GetFloat(key);

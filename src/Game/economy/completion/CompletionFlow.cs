@@ -12,7 +12,6 @@ namespace Korv;
 public static class CompletionFlow
 {
     public const string RoutineName = "CompletionFlow";
-    public const string MarketScene = "Main";
     public const int JingleCoins = 8;
     public const float JingleGap = 0.1f;
 
@@ -70,7 +69,7 @@ public static class CompletionFlow
         {
             yield return InterstitialBreak.Show(ads);
         }
-        rt.Scenes.LoadScene(MarketScene);
+        rt.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     /// <summary>Whether the gate lets an interstitial be shown now (an ad must still be ready).</summary>

@@ -41,7 +41,7 @@ public sealed record CompletionInputs(
 
     public static readonly CompletionInputs Cake =
         new("Cake", "Complete_Cake", 2, 1f, 1.5f, false, 0.5f, true, InterstitialGate.LowValueCountry)
-        { SaveBeforeRecord = "TutorialCake" };
+        { SaveBeforeRecord = SaveKeys.TutorialCake };
 
     public static readonly CompletionInputs FruitBasket =
         new("FruitBasket", "Complete_Vegetables", 6, 1.5f, null, false, 1f, true, InterstitialGate.LowValueCountry);
@@ -54,7 +54,7 @@ public sealed record CompletionInputs(
 
     public static readonly CompletionInputs Popcorn =
         new("Popcorn", "Complete_Popcorn", 5, 3f, 2.5f, false, 1f, true, InterstitialGate.LowValueCountry)
-        { ThanksWithHi = true, SaveAtStart = "TutorialPopCorn" };
+        { ThanksWithHi = true, SaveAtStart = SaveKeys.TutorialPopCorn };
 
     public static readonly CompletionInputs WeighingMachine =
         new("WeighingMachine", "Complete_Weightmachine", 7, 1.5f, null, false, 1f, true, InterstitialGate.LowValueCountry);
@@ -74,7 +74,7 @@ public sealed record CompletionInputs(
 
     public static readonly CompletionInputs DuckCarnival =
         new("DuckCarnival", "Complete_DuckCarnival", 9, 3f, null, true, 1f, false, InterstitialGate.LowValueCountry)
-        { SaveAtStart = "TutorialDuckShooting" };
+        { SaveAtStart = SaveKeys.TutorialDuckShooting };
 
     public static readonly CompletionInputs RabbitSmash =
         new("RabbitSmash", "Complete_Rabbit", 9, 1.5f, null, true, 3f, false, InterstitialGate.LowValueCountry);

@@ -12,7 +12,7 @@ namespace Korv;
 /// </summary>
 internal static class RewardPanelPreview
 {
-    public const string SceneName = "RewardPreview";
+    public const string SceneName = SceneRegistry.RewardPreview;
     public const int PreviewSlot = 90;
 
     public static void Build(Scene scene)

@@ -25,8 +25,8 @@ public sealed partial class DailyRewardManager
         ClaimButton?.SetActive(false);
         RewardPanel?.Hide();
         AudioPlayer.Instance?.PlayClip(ClipName.ButtonV);
-        Store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(Runtime.WallClock.Now));
-        Store.SetInt(DailyRewardSettings.ClaimedKeyPrefix + currentdayclaim.ToString(CultureInfo.InvariantCulture), 1);
+        Store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(Runtime.WallClock.Now));
+        Store.SetInt(SaveKeys.DailyReward(currentdayclaim), 1);
         // Paid in the frame it is claimed: the treasure box only shows money already in the wallet, so a
         // window closed while the box plays loses nothing.
         int amount = GiftValue[Math.Clamp(currentdayclaim, 0, Days - 1)];

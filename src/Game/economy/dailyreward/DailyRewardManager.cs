@@ -68,9 +68,9 @@ public sealed partial class DailyRewardManager : Component
     {
         for (int i = 0; i < Days; i++) _tileRestY[i] = DayPanels[i]?.LocalPosition.Y ?? 0f;
         currentday = Runtime.WallClock.Now;
-        if (Store.HasKey(DailyRewardSettings.LastDayKey))
+        if (Store.HasKey(SaveKeys.DailyRewardLastDay))
         {
-            string saved = Store.GetString(DailyRewardSettings.LastDayKey);
+            string saved = Store.GetString(SaveKeys.DailyRewardLastDay);
             if (DailyRewardDate.TryRead(saved, out lastday))
             {
                 timespan = currentday - lastday;
@@ -87,17 +87,17 @@ public sealed partial class DailyRewardManager : Component
                 Log.Warn("daily reward: the saved last-claim date " + LogText.Quote(saved) + " cannot be read as a date of this " +
                          "device's culture; counting it as a day ago and keeping the gifts already claimed");
                 // A finished series only counts returning days; a readable date lets it count them again.
-                if (Store.HasKey(DailyRewardSettings.SeriesDoneKey)) Store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(currentday));
+                if (Store.HasKey(SaveKeys.DailyRewardSeriesDone)) Store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(currentday));
             }
         }
         else
         {
             lastday = currentday;
-            Store.SetString(DailyRewardSettings.LastDayKey, DailyRewardDate.Write(currentday));
+            Store.SetString(SaveKeys.DailyRewardLastDay, DailyRewardDate.Write(currentday));
             day = 1;
         }
 
-        if (Store.HasKey(DailyRewardSettings.SeriesDoneKey))
+        if (Store.HasKey(SaveKeys.DailyRewardSeriesDone))
         {
             Runtime.Analytics.LogEvent(DailyRewardSettings.RetainedEvent);
             return;
@@ -137,7 +137,7 @@ public sealed partial class DailyRewardManager : Component
         {
             if (AllDaySwatches[n] is { } swatch) swatch.Fill = RegularDaySwatchColor;
             SetTileRaised(n, false);
-            bool claimed = Store.HasKey(DailyRewardSettings.ClaimedKeyPrefix + n);
+            bool claimed = Store.HasKey(SaveKeys.DailyReward(n));
             DayPanelsGiftBox[n]?.SetActive(!claimed);
             TickMark[n]?.SetActive(claimed);
             DayPanelsActualGift[n]?.SetActive(claimed);

@@ -11,12 +11,6 @@ public static class DailyRewardSettings
 {
     public const int Days = 7;
 
-    // Saved keys.
-    public const string LastDayKey = "DailyReward_lastday";
-    public const string ClaimedKeyPrefix = "DailyReward";
-    /// <summary>Present once the seventh gift has been claimed: the series is over.</summary>
-    public const string SeriesDoneKey = "DailyReward6";
-
     // Analytics.
     public const string ClaimEventPrefix = "RewardClaim_Day_";
     public const string RetainedEvent = "7DayRetainUser";

@@ -67,13 +67,13 @@ public sealed class DashBoard : Component
     {
         IsOpen = true;
         Runtime.Analytics.LogEvent(S.OpenEvent);
-        if (!Store.HasKey(S.MarketNameKey)) Store.SetString(S.MarketNameKey, LocalizationService.Get(StringKeys.YourName));
+        if (!Store.HasKey(SaveKeys.MarketName)) Store.SetString(SaveKeys.MarketName, LocalizationService.Get(StringKeys.YourName));
         ShowSavedName();
         _animator?.CrossFade(S.ButtonAnimationState, 0.01f);
         yield return ButtonWait;
         LoadDashBoardData(false);
         DashBoardObject?.Show();
-        TotalSaleValue = Store.GetInt(CashManager.TotalSaleKey);
+        TotalSaleValue = Store.GetInt(SaveKeys.TotalSale);
         // Money is never shown still: the lifetime sales run up to their value as the panel opens.
         ShowSale(0f);
         Node.Scene.Tweens.Value(Node, 0f, TotalSaleValue, S.SaleCountSeconds, _showSale!, Ease.EaseOutQuad);
@@ -141,14 +141,14 @@ public sealed class DashBoard : Component
             NameField?.Focus();
             return;
         }
-        Store.SetString(S.MarketNameKey, name);
+        Store.SetString(SaveKeys.MarketName, name);
         SupermarketNamePanel?.Hide();
         ShowSavedName();
     }
 
     private void ShowSavedName()
     {
-        MarketNameString = Store.GetString(S.MarketNameKey, LocalizationService.Get(StringKeys.YourName));
+        MarketNameString = Store.GetString(SaveKeys.MarketName, LocalizationService.Get(StringKeys.YourName));
         if (MarketNameText != null) MarketNameText.Text = MarketNameString;
         NameField?.SetText(MarketNameString);
     }
@@ -161,7 +161,7 @@ public sealed class DashBoard : Component
         {
             DashBoardComponents? row = _dashBoardComponents[n];
             if (row == null) continue;
-            int t = Store.GetInt(S.DepartmentKey(n));
+            int t = Store.GetInt(SaveKeys.Department(n));
             row.TotalProgressVal = t;
             row.Level = 0;
             int s = 0;
@@ -222,7 +222,7 @@ public sealed class DashBoard : Component
     {
         if (!Departments.IsValid(numberofSection)) return;
         LoadDashBoardData(true);
-        string key = S.DepartmentKey(numberofSection);
+        string key = SaveKeys.Department(numberofSection);
         Store.SetInt(key, WalletMath.Add(Store.GetInt(key), 1, S.MostTasks));
         Store.Flush();
         DashBoardComponents? row = _dashBoardComponents[numberofSection];

@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Korv;
 
-/// <summary>The dashboard's saved keys, events, badge limits, timings and layout.</summary>
+/// <summary>The dashboard's events, badge limits, timings and layout.</summary>
 public static class DashBoardSettings
 {
-    public const string DepartmentKeyPrefix = "Department_";
-    public const string MarketNameKey = "MarketName";
     /// <summary>Won games counted per department; the count stops here (the last badge needs 35).</summary>
     public const int MostTasks = 1_000_000;
 
@@ -22,8 +20,6 @@ public static class DashBoardSettings
     public const float ButtonAnimationWait = 0.5f, ScreenNumWait = 1f;
     public const float SaleCountSeconds = 0.8f;
     public const string ButtonAnimationState = "DashBoardClick";
-
-    public static string DepartmentKey(int department) => DepartmentKeyPrefix + department.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // Layout on the 1920×1080 canvas (the panel's centre is the origin). The card stands low, its ribbon
     // just under the wallet's balances, so it never cuts the wallet; the floor's buttons make way for it.

@@ -95,7 +95,7 @@ public sealed class LeaderBoardManager : Component, IWalletLeaderboard
             return;
         }
         isLogin = true;
-        UpdateLeaderBoard(Store.GetInt(CashManager.TotalSaleKey));
+        UpdateLeaderBoard(Store.GetInt(SaveKeys.TotalSale));
     }
 
     private bool Usable => Active && isLogin && platform is { IsAuthenticated: true };

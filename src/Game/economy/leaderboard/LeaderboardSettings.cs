@@ -11,9 +11,5 @@ public static class LeaderboardSettings
     public const int PageSize = 25;
     /// <summary>The local user's id on the local board.</summary>
     public const string LocalUserId = "local-player";
-    /// <summary>The best score reported to a board is kept under this prefix + the board's id.</summary>
-    public const string ScoreKeyPrefix = "Leaderboard_";
     public const string RankButtonEvent = "Leaderboard_RankButton";
-
-    public static string ScoreKey(string leaderboardId) => ScoreKeyPrefix + leaderboardId;
 }

@@ -52,7 +52,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService
             return;
         }
         // A board keeps each player's best: a lower report leaves it as it was.
-        string key = LeaderboardSettings.ScoreKey(leaderboardId);
+        string key = SaveKeys.LeaderboardScore(leaderboardId);
         int clamped = (int)Math.Clamp(score, 0, int.MaxValue);
         if (clamped > _rt.Store.GetInt(key)) _rt.Store.SetInt(key, clamped);
         done(true);
@@ -74,7 +74,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService
         foreach (NeighbourMarkets.Neighbour n in NeighbourMarkets.Roster)
             rows.Add((n.Id, n.Name, NeighbourMarkets.ScoreAt(n, now), false, n.PortraitIndex));
         if (IsAuthenticated)
-            rows.Add((LeaderboardSettings.LocalUserId, PlayerName(), _rt.Store.GetInt(LeaderboardSettings.ScoreKey(leaderboardId)), true, -1));
+            rows.Add((LeaderboardSettings.LocalUserId, PlayerName(), _rt.Store.GetInt(SaveKeys.LeaderboardScore(leaderboardId)), true, -1));
         rows.Sort(static (a, b) =>
         {
             int byScore = b.Score.CompareTo(a.Score);
@@ -95,7 +95,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService
     /// <summary>The player's row shows the market's own name.</summary>
     private string PlayerName()
     {
-        string name = _rt.Store.GetString(DashBoardSettings.MarketNameKey);
+        string name = _rt.Store.GetString(SaveKeys.MarketName);
         return name.Length > 0 ? name : LocalizationService.Get(StringKeys.YourName);
     }
 }

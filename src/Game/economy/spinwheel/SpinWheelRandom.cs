@@ -92,7 +92,7 @@ public sealed class SpinWheelRandom : Component
         if (InMarket) GameManager.Restriction = true;
         _hooks ??= new RewardPurposeHooks { RequestButton = RequestButtonUI, WatchButton = SpinButtonUI, OnReward = RewardVideoWatchSucess };
         AdsController.SetRewardPurpose(Log, RewardVideoPurpose.Spin, _hooks);
-        if (Store.HasKey(W.OwedSpinKey))
+        if (Store.HasKey(SaveKeys.SpinWheelOwedSpin))
         {
             // A spin paid for and cut short before its prize (the game ended mid-turn): it is still the
             // player's, so spin is offered at once and needs no video.
@@ -144,7 +144,7 @@ public sealed class SpinWheelRandom : Component
         }
         Runtime.Analytics.LogEvent(W.SpinStartEvent);
         SpinFree = false;
-        Store.SetInt(W.OwedSpinKey, 1);
+        Store.SetInt(SaveKeys.SpinWheelOwedSpin, 1);
         CloseButtonUI?.SetActive(false);
         SpinButtonUI?.SetActive(false);
         RequestButtonUI?.SetActive(false);
@@ -277,12 +277,12 @@ public sealed class SpinWheelRandom : Component
         else
         {
             // No wallet on screen: the prize still lands in the saved balance.
-            string key = cash ? CashManager.CashKey : CashManager.CoinKey;
+            string key = cash ? SaveKeys.Cash : SaveKeys.Coin;
             Store.SetInt(key, WalletMath.Add(Store.GetInt(key), amount));
-            if (cash) Store.SetInt(CashManager.TotalSaleKey, WalletMath.Add(Store.GetInt(CashManager.TotalSaleKey), amount));
+            if (cash) Store.SetInt(SaveKeys.TotalSale, WalletMath.Add(Store.GetInt(SaveKeys.TotalSale), amount));
         }
         // The prize and the end of the spin are saved in the same frame.
-        Store.DeleteKey(W.OwedSpinKey);
+        Store.DeleteKey(SaveKeys.SpinWheelOwedSpin);
         AudioPlayer.Instance?.PlayClip(ClipName.CleanSuccess);
         CloseButtonUI?.SetActive(true);
         LastSegment = val;

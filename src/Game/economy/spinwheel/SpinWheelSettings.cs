@@ -37,12 +37,6 @@ public static class SpinWheelSettings
     public const string SpinRewardShowEvent = "Spinwheel_Rewardshow", SpinStartEvent = "spinwheel_start";
 
     /// <summary>
-    /// Saved while a paid spin has not paid its prize yet (from the start of the turn to the prize, in the
-    /// same frame as the payment): a game closed mid-turn offers that spin again, without a new video.
-    /// </summary>
-    public const string OwedSpinKey = "SpinWheelOwedSpin";
-
-    /// <summary>
     /// Under the wallet's top panel (order 50) and its "+N" labels (60): the balances stay bright above the
     /// dimmed backdrop while the prize flies into them. The market's other panels (100) never share the
     /// screen with the wheel, as each one holds the floor's lock while open.

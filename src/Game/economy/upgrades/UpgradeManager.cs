@@ -57,9 +57,6 @@ public sealed class UpgradeManager : Component
         return a;
     }
 
-    /// <summary>The saved key of department storenum + 1's level.</summary>
-    public static string LevelKey(int storenum) => UpgradeSettings.LevelKeyPrefix + storenum.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>
     /// The level 1..3 of department storenum + 1, creating the key with 1 when it is missing. The market
     /// asks for the counter as −1, which gets a key of its own that is never raised. A saved value outside
@@ -67,7 +64,7 @@ public sealed class UpgradeManager : Component
     /// </summary>
     public static int GetDataOfStoreUpgrade(SaveStore store, int storenum)
     {
-        string key = LevelKey(storenum);
+        string key = SaveKeys.StoreUpgradeData(storenum);
         if (!store.HasKey(key)) store.SetInt(key, 1);
         return Math.Clamp(store.GetInt(key), 1, UpgradeSettings.LevelLimit);
     }
@@ -213,7 +210,7 @@ public sealed class UpgradeManager : Component
             UpgradeSettings.CrossFadeTime);
         AudioPlayer.Instance?.PlayClip(ClipName.UpgradeSoundR);
 
-        Store.SetInt(LevelKey(n), newLevel);
+        Store.SetInt(SaveKeys.StoreUpgradeData(n), newLevel);
         Market?.UpdateProgressBarVisualData(department);
         Runtime.Analytics.LogEvent(PurchaseEvent(n, newLevel));
         Market?.ShowCupboardLevel(department, newLevel);

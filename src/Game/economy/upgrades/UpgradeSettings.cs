@@ -5,8 +5,6 @@ namespace Korv;
 /// <summary>The numbers of the department upgrades and of their panel, in one place.</summary>
 public static class UpgradeSettings
 {
-    /// <summary>Saved level of department n + 1 lives under this prefix followed by n.</summary>
-    public const string LevelKeyPrefix = "StoreUpgradeData";
     /// <summary>Levels run 1..LevelLimit; a department at the limit shows no buy buttons.</summary>
     public const int LevelLimit = 3;
     /// <summary>Departments 1..9 can be upgraded; the checkout counter (0) cannot.</summary>

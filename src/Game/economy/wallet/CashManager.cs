@@ -14,9 +14,10 @@ namespace Korv;
 /// </summary>
 public sealed partial class CashManager : Component
 {
-    public const string CashKey = "Cash";
-    public const string CoinKey = "Coin";
-    public const string TotalSaleKey = "TotalSale";
+    // The wallet's own names for its saved keys, spelled in SaveKeys.
+    public const string CashKey = SaveKeys.Cash;
+    public const string CoinKey = SaveKeys.Coin;
+    public const string TotalSaleKey = SaveKeys.TotalSale;
     public const string RankButtonEvent = "RankButton";
     /// <summary>Names of the counter routines (both currencies may run several at once).</summary>
     public const string CashCounterRoutine = "CashCounter", CoinCounterRoutine = "CoinCounter";

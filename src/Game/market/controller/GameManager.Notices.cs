@@ -80,7 +80,7 @@ public partial class GameManager
     {
         SavingCustomerRecords?.Invoke();
         PlayButton();
-        Runtime.Scenes.LoadScene(S.HomeScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Home);
     }
 
     // "Dashboard" through the tap rule; it stays shut during the tutorial.

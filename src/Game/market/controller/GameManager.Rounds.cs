@@ -33,24 +33,24 @@ public partial class GameManager
     /// </summary>
     public void CustomerCompletedOneRound()
     {
-        if (Store.GetInt(S.IsUserOldNowKey) == 0)
+        if (Store.GetInt(SaveKeys.IsUserOldNow) == 0)
         {
-            switch (Store.GetInt(S.CompleteRoundPlayedKey))
+            switch (Store.GetInt(SaveKeys.CompleteRoundPlayed))
             {
                 case 0:
-                    Store.SetInt(S.CompleteRoundPlayedKey, 1);
+                    Store.SetInt(SaveKeys.CompleteRoundPlayed, 1);
                     break;
                 case 1:
-                    Store.SetInt(S.CompleteRoundPlayedKey, 2);
+                    Store.SetInt(SaveKeys.CompleteRoundPlayed, 2);
                     ActiveOneRandomTask();
                     break;
                 case 2:
-                    Store.SetInt(S.CompleteRoundPlayedKey, 3);
+                    Store.SetInt(SaveKeys.CompleteRoundPlayed, 3);
                     ActiveOneRandomTask();
                     break;
                 case 3:
-                    Store.SetInt(S.IsUserOldNowKey, 1);
-                    Store.SetInt(S.CompleteRoundPlayedKey, 4);
+                    Store.SetInt(SaveKeys.IsUserOldNow, 1);
+                    Store.SetInt(SaveKeys.CompleteRoundPlayed, 4);
                     OpenRateUsPanel();
                     break;
             }
@@ -68,23 +68,23 @@ public partial class GameManager
     {
         // The saved value is the last offer + 1; a save from before cleaning was offered holds 1 or 2 and
         // simply goes on with the next activity.
-        int k = ((Store.GetInt(S.LastOpenRandomKey) % SideActivityCount) + SideActivityCount) % SideActivityCount;
-        Store.SetInt(S.LastOpenRandomKey, k + 1);
+        int k = ((Store.GetInt(SaveKeys.LastOpenRandom) % SideActivityCount) + SideActivityCount) % SideActivityCount;
+        Store.SetInt(SaveKeys.LastOpenRandom, k + 1);
         RandomtaskButton[k]?.SetActive(true);
         if (HomeScreen.isSound) AudioPlayer.Instance?.PlayClip(S.RandomTaskClips[k]);
-        if (k == DeliveryTask && Store.GetInt(S.DeliveryTutorialKey) == 0)
+        if (k == DeliveryTask && Store.GetInt(SaveKeys.DeliveryTutorial) == 0)
         {
             isDeliveryTutorial = true;
             TransitionIn?.SetActive(false);
             StartSideActivitySpeech?.Invoke(k);
         }
-        else if (k == CarParkingTask && Store.GetInt(S.CarParkingTutorialKey) == 0)
+        else if (k == CarParkingTask && Store.GetInt(SaveKeys.CarParkingTutorial) == 0)
         {
             isCarParkingTutorial = true;
             TransitionIn?.SetActive(false);
             StartSideActivitySpeech?.Invoke(k);
         }
-        else if (k == CleaningTask && Store.GetInt(S.CleaningTutorialKey) == 0)
+        else if (k == CleaningTask && Store.GetInt(SaveKeys.CleaningTutorial) == 0)
         {
             isCleaningTutorial = true;
             TransitionIn?.SetActive(false);
@@ -94,13 +94,13 @@ public partial class GameManager
     }
 
     public void CarParkingButton() =>
-        OpenSideActivity(ref isCarParkingTutorial, S.CarParkingTutorialKey, S.CarParkingEvent, S.CarParkingScene);
+        OpenSideActivity(ref isCarParkingTutorial, SaveKeys.CarParkingTutorial, S.CarParkingEvent, SceneRegistry.CarParking);
 
     public void DeliveryButton() =>
-        OpenSideActivity(ref isDeliveryTutorial, S.DeliveryTutorialKey, S.DeliveryEvent, S.HomeDeliveryScene);
+        OpenSideActivity(ref isDeliveryTutorial, SaveKeys.DeliveryTutorial, S.DeliveryEvent, SceneRegistry.HomeDelivery);
 
     public void CleaningButton() =>
-        OpenSideActivity(ref isCleaningTutorial, S.CleaningTutorialKey, S.CleaningEvent, S.CleaningScene);
+        OpenSideActivity(ref isCleaningTutorial, SaveKeys.CleaningTutorial, S.CleaningEvent, SceneRegistry.Cleaning);
 
     private void OpenSideActivity(ref bool speechFlag, string tutorialKey, string analyticsEvent, string scene)
     {
@@ -116,7 +116,7 @@ public partial class GameManager
     /// <summary>Shows the rate-us popup unless the player rated already or it was shown in this run.</summary>
     public void OpenRateUsPanel()
     {
-        if (Store.GetInt(S.RateusKey) == 1 || HomeScreen.isRateOpenOnce) return;
+        if (Store.GetInt(SaveKeys.Rateus) == 1 || HomeScreen.isRateOpenOnce) return;
         Restriction = true;
         Runtime.Analytics.LogEvent(S.RateOpenEvent);
         RatePopUpObject?.Show();
@@ -138,7 +138,7 @@ public partial class GameManager
     {
         Restriction = false;
         PlayButton();
-        Store.SetInt(S.RateusKey, 1);
+        Store.SetInt(SaveKeys.Rateus, 1);
         Runtime.Analytics.LogEvent(S.RateButtonEvent);
         RatePopUpObject?.Hide();
         ScreenNum = S.ScreenNone;

@@ -53,7 +53,7 @@ public partial class GameManager
     {
         for (int d = 1; d < S.DepartmentCount; d++)
         {
-            HowManyTimeUserPlayed[d] = Store.GetInt(S.ScenePlayedCounterPrefix + d.ToString(CultureInfo.InvariantCulture));
+            HowManyTimeUserPlayed[d] = Store.GetInt(SaveKeys.ScenePlayedCounter(d));
             UpdateProgressBarVisualData(d);
         }
     }
@@ -206,7 +206,7 @@ public partial class GameManager
         if (i > 0 && i < S.DepartmentCount)
         {
             HowManyTimeUserPlayed[i] = 0;
-            Store.SetInt(S.ScenePlayedCounterPrefix + i.ToString(CultureInfo.InvariantCulture), 0);
+            Store.SetInt(SaveKeys.ScenePlayedCounter(i), 0);
             UpdateProgressBarVisualData(i);
         }
         Restriction = false;
@@ -240,13 +240,13 @@ public partial class GameManager
     }
 
     // The wallet on screen when there is one; otherwise the saved balance, so the rule holds headless too.
-    private int WalletCash => CashManager.Instance is CashManager w ? w.CashCount : Store.GetInt(CashManager.CashKey);
+    private int WalletCash => CashManager.Instance is CashManager w ? w.CashCount : Store.GetInt(SaveKeys.Cash);
 
     private void PayCash(int price)
     {
         if (price <= 0) return;
         if (CashManager.Instance is CashManager w) w.CashData(-price);
-        else Store.SetInt(CashManager.CashKey, WalletMath.Add(Store.GetInt(CashManager.CashKey), -price));
+        else Store.SetInt(SaveKeys.Cash, WalletMath.Add(Store.GetInt(SaveKeys.Cash), -price));
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -21,7 +21,7 @@ public partial class GameManager
         int limit = StockLimit(d);
         if (HowManyTimeUserPlayed[d] >= limit) return;
         HowManyTimeUserPlayed[d] = limit;
-        Store.SetInt(MarketControllerSettings.ScenePlayedCounterPrefix + d.ToString(System.Globalization.CultureInfo.InvariantCulture), limit);
+        Store.SetInt(SaveKeys.ScenePlayedCounter(d), limit);
         UpdateProgressBarVisualData(d);
     }
 

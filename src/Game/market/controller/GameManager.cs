@@ -107,17 +107,17 @@ public partial class GameManager : Component
                 um.SetUpgradeValuesFromData(n, data.upgradevalue[n].ValuationCash, data.upgradevalue[n].ValuationCoin);
         }
 
-        if (Store.HasKey(S.TutorialMainKey)) isTutorialNeeded = false;
+        if (Store.HasKey(SaveKeys.TutorialMain)) isTutorialNeeded = false;
         else
         {
             if (PlayerManager.Tutorialindex < 0)
             {
                 // A player starting the tutorial gets its prepared market: grocery at level 1 with its shelf
                 // used up to the level's live limit, so that the first tap there teaches the refill.
-                Store.SetInt(S.CompleteRoundPlayedKey, 0);
-                Store.SetInt(UpgradeManager.LevelKey(0), 1);
-                Store.SetInt(S.ScenePlayedCounterPrefix + "1", StockLimit(1));
-                Store.DeleteKey("PlayerControllerData0");
+                Store.SetInt(SaveKeys.CompleteRoundPlayed, 0);
+                Store.SetInt(SaveKeys.StoreUpgradeData(0), 1);
+                Store.SetInt(SaveKeys.ScenePlayedCounter(1), StockLimit(1));
+                Store.DeleteKey(SaveKeys.PlayerControllerData(0));
             }
             isTutorialNeeded = true;
         }

@@ -34,21 +34,6 @@ public static class MarketControllerSettings
 
     public const int DepartmentCount = 10;
 
-    // Saved keys.
-    public const string ScenePlayedCounterPrefix = "ScenePlayedCounter";
-    public const string CompleteRoundPlayedKey = "CompleteRoundPlayed";
-    public const string IsUserOldNowKey = "IsUserOldNow";
-    public const string RateusKey = "Rateus";
-    public const string LastOpenRandomKey = "LastOpen_Random";
-    public const string CarParkingTutorialKey = "isCarParkingTutorial";
-    public const string DeliveryTutorialKey = "isDeliveryTutorial";
-    /// <summary>1 once the player has opened cleaning from the market (its speech is not shown again).</summary>
-    public const string CleaningTutorialKey = "isCleaningTutorial";
-    public const string TutorialMainKey = "TutorialMain_v1";
-
-    // Scenes.
-    public const string HomeScene = "Home", CarParkingScene = "CarParking", HomeDeliveryScene = "HomeDelivery", CleaningScene = "Cleaning";
-
     // Localised texts (existing keys of the string tables).
     public const string FillStockText = "Fill Stock";
     public const string RateUsText = "RateUs";

@@ -9,5 +9,5 @@ namespace Korv;
 public static class MarketTutorial
 {
     public static bool IsFinished(SaveStore store) =>
-        store.GetInt(MarketControllerSettings.TutorialMainKey) == 1;
+        store.GetInt(SaveKeys.TutorialMain) == 1;
 }

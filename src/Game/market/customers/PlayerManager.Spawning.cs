@@ -8,7 +8,6 @@ namespace Korv;
 /// <summary>Creating a customer for the next slot: restored from its record or new, and set going.</summary>
 public partial class PlayerManager
 {
-    public const string TotalPlayerSpawnCountKey = "TotalPlayerSpawnCount";
     public const string CharacterPrefix = "Character_";
     /// <summary>New customers want one department up to this many spawns, then one or two up to the second.</summary>
     public const int OneDepartmentSpawns = 30, UpToTwoDepartmentSpawns = 60;
@@ -241,17 +240,17 @@ public partial class PlayerManager
         PlayerController c = playerControllerList[indexofplayer];
         c.SectionToVisit.Clear();
         c.SectionToVisitPending.Clear();
-        int count = Store.GetInt(TotalPlayerSpawnCountKey);
+        int count = Store.GetInt(SaveKeys.TotalPlayerSpawnCount);
         int k;
         if (count < OneDepartmentSpawns)
         {
-            Store.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            Store.SetInt(SaveKeys.TotalPlayerSpawnCount, count + 1);
             k = 1;
         }
         else if (count < UpToTwoDepartmentSpawns)
         {
             k = Random.Range(1, 3);
-            Store.SetInt(TotalPlayerSpawnCountKey, count + 1);
+            Store.SetInt(SaveKeys.TotalPlayerSpawnCount, count + 1);
         }
         else k = Random.Range(1, 4);
 

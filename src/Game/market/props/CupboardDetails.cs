@@ -9,7 +9,6 @@ namespace Korv;
 /// </summary>
 public sealed class CupboardDetails : Component
 {
-    public const string UpgradeKey = "StoreUpgradeData";
     public const int MaxLevel = 3;
 
     /// <summary>Department index 0..9 (0 is the checkout counter, which has no upgrade level).</summary>
@@ -55,7 +54,7 @@ public sealed class CupboardDetails : Component
     /// </summary>
     public static int ReadSavedLevel(SaveStore store, int n)
     {
-        string key = UpgradeKey + n;
+        string key = SaveKeys.StoreUpgradeData(n);
         if (!store.HasKey(key)) store.SetInt(key, 1);
         return store.GetInt(key, 1);
     }

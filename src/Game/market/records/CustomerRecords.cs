@@ -12,12 +12,6 @@ namespace Korv;
 /// </summary>
 public static class CustomerRecords
 {
-    public const string KeyPrefix = "PlayerControllerData";
-    /// <summary>The used-stock counter of a department, + department index (1..9).</summary>
-    public const string StockUsedKeyPrefix = "ScenePlayedCounter";
-
-    public static string Key(int slot) => KeyPrefix + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public static string ToJson(PlayerControllerData record) =>
         JsonSerializer.Serialize(record, CustomerRecordJsonContext.Default.PlayerControllerData);
 
@@ -34,7 +28,7 @@ public static class CustomerRecords
     {
         record = null;
         if (slot < 0) return false;
-        string key = Key(slot);
+        string key = SaveKeys.PlayerControllerData(slot);
         if (!store.HasKey(key)) return false;
         string text = store.GetString(key);
         if (text.Length == 0) return false;
@@ -72,10 +66,10 @@ public static class CustomerRecords
             record.SectionToVisitPending ??= new List<int>();
             if (!float.IsFinite(record.TimeRemaining)) record.TimeRemaining = 0f;
         }
-        store.SetString(Key(slot), ToJson(record));
+        store.SetString(SaveKeys.PlayerControllerData(slot), ToJson(record));
     }
 
-    public static void Delete(SaveStore store, int slot) => store.DeleteKey(Key(slot));
+    public static void Delete(SaveStore store, int slot) => store.DeleteKey(SaveKeys.PlayerControllerData(slot));
 
     /// <summary>
     /// A won department game: one more unit of the department's used stock (the counter has none), and the
@@ -96,7 +90,7 @@ public static class CustomerRecords
         }
         if (scenenum > 0)
         {
-            string stockKey = StockUsedKeyPrefix + scenenum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string stockKey = SaveKeys.ScenePlayedCounter(scenenum);
             store.SetInt(stockKey, WalletMath.Add(store.GetInt(stockKey), 1, StoreConfigReader.MostStock));
         }
         if (!TryRead(store, log, slot, out PlayerControllerData? record))

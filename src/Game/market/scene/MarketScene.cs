@@ -11,7 +11,7 @@ namespace Korv;
 /// </summary>
 public static class MarketScene
 {
-    public const string Name = "Main";
+    public const string Name = SceneRegistry.Main;
     public const string CameraName = "Main Camera", CustomersName = "Customers", StreetName = "Street";
     public const string TransitionOutName = "TransitionOut", TransitionInName = "TransitionIn";
     public const string StockBarName = "StockBar";

@@ -13,7 +13,6 @@ namespace Korv;
 public sealed class TaskProgress : Component
 {
     public const string NodeName = "TaskBar";
-    public const string CounterScene = "Counter";
     private const string FillRoutine = "TaskBarFill";
 
     private readonly WaitForSeconds _firstWait = new(TaskProgressSettings.FirstWait);
@@ -74,7 +73,7 @@ public sealed class TaskProgress : Component
         SectionInList.AddRange(record.SectionToVisit);
         int done = record.VisitedSection.Count;
         // The counter records its visit before its panel shows; every other game after.
-        if (Node.Scene.Name == CounterScene) done--;
+        if (Node.Scene.Name == SceneRegistry.Counter) done--;
         TaskNumber = Math.Max(0, done);
 
         int slots = TaskObject.Count;

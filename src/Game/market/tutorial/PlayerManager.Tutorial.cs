@@ -140,7 +140,7 @@ public partial class PlayerManager
                 gm?.HowToProgressPanel?.Show();
                 break;
             case 9:
-                Store.SetInt(MarketControllerSettings.TutorialMainKey, 1);
+                Store.SetInt(SaveKeys.TutorialMain, 1);
                 if (gm != null) gm.isTutorialNeeded = false;
                 GameManager.Restriction = false;
                 gm?.HowToProgressPanel?.Hide();

@@ -45,7 +45,7 @@ public static class AdsSettings
     public const float AppOpenReenableDelay = 1f;
 
     /// <summary>Scenes over which an app-open advertisement never appears (the player is at home or in the market).</summary>
-    public static readonly string[] ScenesWithoutAppOpenAds = { "Home", "Main" };
+    public static readonly string[] ScenesWithoutAppOpenAds = { SceneRegistry.Home, SceneRegistry.Main };
 
     /// <summary>The standard banner strip, in reference pixels of the 1920×1080 canvas.</summary>
     public static readonly Vector2 BannerSize = new(860, 130);

@@ -114,8 +114,8 @@ public sealed class CustomBannerManager : Component
     /// <summary>A child still learning the game sees no banner.</summary>
     public bool IsBannerWanted()
     {
-        bool market = Store.GetInt("TutorialMain_v1") == 1;
+        bool market = Store.GetInt(SaveKeys.TutorialMain) == 1;
         if (!MainMenuAdsInstance) return market;
-        return market && Store.GetInt("isCarParkingTutorial") == 1 && Store.GetInt("isDeliveryTutorial") == 1;
+        return market && Store.GetInt(SaveKeys.CarParkingTutorial) == 1 && Store.GetInt(SaveKeys.DeliveryTutorial) == 1;
     }
 }

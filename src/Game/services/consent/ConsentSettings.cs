@@ -8,8 +8,7 @@ public sealed class ConsentSettings
 {
     public static readonly ConsentSettings Default = new();
 
-    /// <summary>Saved answer: 1 accepted, 2 declined; missing (or damaged) means not answered yet.</summary>
-    public const string AnswerKey = "ConsentAnswer";
+    /// <summary>Saved answers (<see cref="SaveKeys.ConsentAnswer"/>); missing (or damaged) means not answered yet.</summary>
     public const int Accepted = 1;
     public const int Declined = 2;
 

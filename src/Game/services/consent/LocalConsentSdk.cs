@@ -60,14 +60,14 @@ public sealed class LocalConsentSdk : IConsentSdk
     /// <summary>Saves the player's answer: from now on the status is "obtained".</summary>
     public void RecordAnswer(bool accepted)
     {
-        _rt.Store.SetInt(ConsentSettings.AnswerKey, accepted ? ConsentSettings.Accepted : ConsentSettings.Declined);
+        _rt.Store.SetInt(SaveKeys.ConsentAnswer, accepted ? ConsentSettings.Accepted : ConsentSettings.Declined);
         _rt.Log.Info(accepted ? "consent: the player accepted" : "consent: the player declined");
     }
 
     /// <summary>The saved answer (1 accepted, 2 declined), or 0 when there is none to go by.</summary>
     public int SavedAnswer()
     {
-        int v = _rt.Store.GetInt(ConsentSettings.AnswerKey);
+        int v = _rt.Store.GetInt(SaveKeys.ConsentAnswer);
         return v is ConsentSettings.Accepted or ConsentSettings.Declined ? v : 0;
     }
 
@@ -76,8 +76,8 @@ public sealed class LocalConsentSdk : IConsentSdk
     private void ReportDamagedAnswer()
     {
         SaveStore store = _rt.Store;
-        if (store.HasKey(ConsentSettings.AnswerKey) && SavedAnswer() == 0)
-            _rt.Log.Warn($"consent: saved \"{ConsentSettings.AnswerKey}\" is not 1 or 2; the player will be asked again");
+        if (store.HasKey(SaveKeys.ConsentAnswer) && SavedAnswer() == 0)
+            _rt.Log.Warn($"consent: saved \"{SaveKeys.ConsentAnswer}\" is not 1 or 2; the player will be asked again");
     }
 
     /// <summary>This machine's id as the test-device list holds it: a hash, so the name itself is never kept.</summary>

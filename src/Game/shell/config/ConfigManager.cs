@@ -13,7 +13,6 @@ namespace Korv;
 /// </summary>
 public sealed class ConfigManager : Component
 {
-    public const string SavedKey = "StoreRelatedData";
     public const string LiveKey = "androiddata";
     public const string TestKey = "androiddata_test";
     public const string LowEcpmKey = "LowEcpmCountry";
@@ -148,7 +147,7 @@ public sealed class ConfigManager : Component
             Log.Warn("store configuration: nothing usable was fetched on this manager; the saved configuration is kept");
             return;
         }
-        Store.SetString(SavedKey, _onlinedata);
+        Store.SetString(SaveKeys.StoreRelatedData, _onlinedata);
     }
 
     // The reading step, after activation.
@@ -191,9 +190,9 @@ public sealed class ConfigManager : Component
 
     private void LoadSavedOrBuiltIn()
     {
-        if (Store.HasKey(SavedKey))
+        if (Store.HasKey(SaveKeys.StoreRelatedData))
         {
-            string saved = Store.GetString(SavedKey);
+            string saved = Store.GetString(SaveKeys.StoreRelatedData);
             Log.Info("we have Saved StoreRelatedData plz load it");
             if (saved.Length == 0)
             {
@@ -206,13 +205,13 @@ public sealed class ConfigManager : Component
                 return;
             }
             // Left as it is: the next successful fetch replaces it, and it may help find out what broke.
-            Log.Warn($"store configuration: the saved \"{SavedKey}\" is not usable ({problem}); the built-in configuration is used");
+            Log.Warn($"store configuration: the saved \"{SaveKeys.StoreRelatedData}\" is not usable ({problem}); the built-in configuration is used");
             _storerelateddataObject = BuiltIn();
             return;
         }
         Log.Info("Default StoreRelatedData value loaded");
         _storerelateddataObject = BuiltIn();
-        Store.SetString(SavedKey, StoreConfigReader.IsUsable(_offlinedata) ? _offlinedata : StoreConfigDefaults.Json);
+        Store.SetString(SaveKeys.StoreRelatedData, StoreConfigReader.IsUsable(_offlinedata) ? _offlinedata : StoreConfigDefaults.Json);
     }
 
     /// <summary>The object's built-in text, or the game's own defaults when that setting is broken.</summary>

@@ -9,7 +9,6 @@ namespace Korv;
 /// </summary>
 public static class GameClose
 {
-    public const string MarketScene = "Main";
 
     /// <summary>Closes the game of that row (a side activity's row takes the side-activity path).</summary>
     public static void Close(Runtime rt, GameCloseRow row)
@@ -48,7 +47,7 @@ public static class GameClose
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
         PlayerManager.PlayerCameFrom = department;
         PlayerManager.hasPlayerCompletedTask = false;
-        rt.Scenes.LoadScene(MarketScene);
+        rt.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     /// <summary>Car parking, home delivery, cleaning: no customer waits for their outcome.</summary>
@@ -57,6 +56,6 @@ public static class GameClose
         rt.Analytics.LogEvent(closeEvent);
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
         PlayerManager.isBackFromMiniGame = false;
-        rt.Scenes.LoadScene(MarketScene);
+        rt.Scenes.LoadScene(SceneRegistry.Main);
     }
 }

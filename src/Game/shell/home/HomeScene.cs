@@ -10,7 +10,7 @@ namespace Korv;
 /// </summary>
 public static class HomeScene
 {
-    public const string Name = "Home";
+    public const string Name = SceneRegistry.Home;
     public const string ControllerName = "HomeScreen";
     public const string GreetingName = "HomeGreeting";
 

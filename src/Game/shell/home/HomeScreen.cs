@@ -57,16 +57,16 @@ public partial class HomeScreen
     /// </summary>
     public static void SeedSavedState(SaveStore store)
     {
-        if (!store.HasKey(HomeSettings.InitialGameDataKey))
+        if (!store.HasKey(SaveKeys.InitialGameData))
         {
-            store.SetInt(HomeSettings.CoinKey, HomeSettings.StartingCoins);
-            store.SetInt(HomeSettings.CashKey, HomeSettings.StartingCash);
-            store.SetInt(HomeSettings.ScenePlayedCounterKey + 1, HomeSettings.StartingGroceryCounter);
+            store.SetInt(SaveKeys.Coin, HomeSettings.StartingCoins);
+            store.SetInt(SaveKeys.Cash, HomeSettings.StartingCash);
+            store.SetInt(SaveKeys.ScenePlayedCounter(1), HomeSettings.StartingGroceryCounter);
             for (int d = 2; d <= HomeSettings.DepartmentsWithStock; d++)
-                store.SetInt(HomeSettings.ScenePlayedCounterKey + d, HomeSettings.StartingOtherCounter);
-            store.SetInt(HomeSettings.InitialGameDataKey, 1);
+                store.SetInt(SaveKeys.ScenePlayedCounter(d), HomeSettings.StartingOtherCounter);
+            store.SetInt(SaveKeys.InitialGameData, 1);
         }
-        if (!store.HasKey(HomeSettings.TutorialMainKey) && store.GetInt(HomeSettings.CashKey) <= HomeSettings.TutorialCashFloor)
-            store.SetInt(HomeSettings.CashKey, HomeSettings.StartingCash);
+        if (!store.HasKey(SaveKeys.TutorialMain) && store.GetInt(SaveKeys.Cash) <= HomeSettings.TutorialCashFloor)
+            store.SetInt(SaveKeys.Cash, HomeSettings.StartingCash);
     }
 }

@@ -9,7 +9,7 @@ public partial class HomeScreen
     {
         PlayerManager.isBackFromMiniGame = false;
         Play(ClipName.ButtonV);
-        Runtime.Scenes.LoadScene(HomeSettings.MarketScene);
+        Runtime.Scenes.LoadScene(SceneRegistry.Main);
     }
 
     public void SoundToggle(bool val)
@@ -18,7 +18,7 @@ public partial class HomeScreen
         // The switch changes first, so turning sound off makes no click and turning it on does.
         isSound = val;
         Play(ClipName.ButtonV);
-        SetSavedItem(HomeSettings.SoundKey, val);
+        SetSavedItem(SaveKeys.Sound, val);
     }
 
     public void MusicToggle(bool val)
@@ -27,7 +27,7 @@ public partial class HomeScreen
         isMusic = val;
         AudioPlayer.Instance?.MusicToggle(val);
         Play(ClipName.ButtonV);
-        SetSavedItem(HomeSettings.MusicKey, val);
+        SetSavedItem(SaveKeys.Music, val);
     }
 
     public void VibrateToggle(bool val)
@@ -36,7 +36,7 @@ public partial class HomeScreen
         isVibrate = val;
         if (val) AudioPlayer.Instance?.VibrateOnce();
         Play(ClipName.Button);
-        SetSavedItem(HomeSettings.VibrateKey, val);
+        SetSavedItem(SaveKeys.Vibrate, val);
     }
 
     public void SettingButton()
@@ -89,7 +89,7 @@ public partial class HomeScreen
 
     public void RateUsButton()
     {
-        Store.SetInt(HomeSettings.RateusKey, 1);
+        Store.SetInt(SaveKeys.Rateus, 1);
         isRateOpenOnce = true;
         Play(ClipName.ButtonV);
         Links.OpenStorePage(Runtime);
@@ -116,7 +116,7 @@ public partial class HomeScreen
 
     public void LanguagePanelClick()
     {
-        LanguageSelected(Store.GetInt(HomeSettings.LanguageKey, 0));
+        LanguageSelected(Store.GetInt(SaveKeys.LanguageSelected, 0));
         LanguagePanel?.Show();
     }
 
@@ -131,7 +131,7 @@ public partial class HomeScreen
     {
         Play(ClipName.ButtonV);
         LanguagePanel?.Hide();
-        LogEvent(HomeSettings.LanguageKey + Store.GetInt(HomeSettings.LanguageKey));
+        LogEvent(HomeSettings.LanguageEvent + Store.GetInt(SaveKeys.LanguageSelected));
     }
 
     public void ShowExitPanel()

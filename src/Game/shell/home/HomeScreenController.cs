@@ -58,25 +58,25 @@ public partial class HomeScreen : Component, IBackKeyHandler
         SeedSavedState(Store);
         Instance = this;
 
-        isSound = GetSavedItem(HomeSettings.SoundKey);
-        isMusic = GetSavedItem(HomeSettings.MusicKey);
-        isVibrate = GetSavedItem(HomeSettings.VibrateKey);
+        isSound = GetSavedItem(SaveKeys.Sound);
+        isMusic = GetSavedItem(SaveKeys.Music);
+        isVibrate = GetSavedItem(SaveKeys.Vibrate);
         CheckToggles();
 
-        if (Store.HasKey(HomeSettings.LanguageKey))
+        if (Store.HasKey(SaveKeys.LanguageSelected))
         {
-            int saved = Store.GetInt(HomeSettings.LanguageKey);
+            int saved = Store.GetInt(SaveKeys.LanguageSelected);
             LanguageSelected(saved);
             if (!LanguageLogDone)
             {
                 LanguageLogDone = true;
-                Runtime.Analytics.LogEvent(HomeSettings.LanguageKey + saved);
+                Runtime.Analytics.LogEvent(HomeSettings.LanguageEvent + saved);
             }
         }
         else if (Greeting != null)
         {
             // The language is applied now; its panel waits for its turn among the start's panels.
-            LanguageSelected(Store.GetInt(HomeSettings.LanguageKey, 0));
+            LanguageSelected(Store.GetInt(SaveKeys.LanguageSelected, 0));
             Greeting.Enqueue(HomeSettings.LanguageTurn, ShowLanguagePanel, IsLanguagePanelInView);
         }
         else
@@ -98,8 +98,8 @@ public partial class HomeScreen : Component, IBackKeyHandler
         if (AppVersionText != null) AppVersionText.Text = "v " + AppVersion;
         // The desktop never dims a window on its own, so keeping the screen awake needs nothing here.
         AudioPlayer.Instance?.MusicToggle(isMusic);
-        if (Store.GetInt(HomeSettings.VersionCheckerKey) != 0) StartRoutine(CheckUpdate(), UpdateCheckRoutine);
-        else Store.SetInt(HomeSettings.VersionCheckerKey, 1);
+        if (Store.GetInt(SaveKeys.VersionCheckerFileAvailable) != 0) StartRoutine(CheckUpdate(), UpdateCheckRoutine);
+        else Store.SetInt(SaveKeys.VersionCheckerFileAvailable, 1);
     }
 
     protected override void OnDestroy()
@@ -138,7 +138,7 @@ public partial class HomeScreen : Component, IBackKeyHandler
         yield return _untilLocalizationReady;
         if (LocalizationService.Select(lang))
         {
-            Store.SetInt(HomeSettings.LanguageKey, lang);
+            Store.SetInt(SaveKeys.LanguageSelected, lang);
         }
         else
         {

@@ -18,21 +18,8 @@ public static class HomeSettings
     /// so a remote configuration fetched at start-up has had time to arrive.</summary>
     public const float UpdateCheckDelay = 3f;
 
-    /// <summary>The market scene the play button opens.</summary>
-    public const string MarketScene = "Main";
-
-    // Saved keys of the home screen.
-    public const string InitialGameDataKey = "InitialGameData";
-    public const string CoinKey = "Coin";
-    public const string CashKey = "Cash";
-    public const string ScenePlayedCounterKey = "ScenePlayedCounter";
-    public const string TutorialMainKey = "TutorialMain_v1";
-    public const string SoundKey = "isSound";
-    public const string MusicKey = "isMusic";
-    public const string VibrateKey = "isVibrate";
-    public const string LanguageKey = "LanguageSelected";
-    public const string VersionCheckerKey = "VersionCheckerFileAvailable";
-    public const string RateusKey = "Rateus";
+    /// <summary>The event logged with the chosen language's index appended.</summary>
+    public const string LanguageEvent = "LanguageSelected";
 
     // A fresh market's wallet and stock: enough cash for the tutorial's first refill, and the grocery
     // shelf (department 1) one customer fuller than the rest so the tutorial's first customer is served.

@@ -1,12 +1,9 @@
-using System.Globalization;
-
 namespace Korv;
 
 /// <summary>
 /// Every saved key the game reads, with what it holds and the range a sound value keeps to. The start of
 /// a run checks the save against this table (<see cref="SavedStateCheck"/>), so no reader has to guard
-/// against a value the game itself could never have written. Keys are taken from their owners' settings
-/// where those name them; the presence flags of games that keep no settings of their own are named here.
+/// against a value the game itself could never have written. The keys are spelled in <see cref="SaveKeys"/>.
 /// Customer records and the store configuration are JSON, read by their own checked readers.
 /// </summary>
 public static class SavedKeys
@@ -29,52 +26,52 @@ public static class SavedKeys
         void Add(string key, SavedKind kind, int least = 0, int most = 0) => rules[key] = new SavedRule(key, kind, least, most);
         // A switch that holds no number at all counts as off, as the home screen has always read it.
         void Switch(string key) => rules[key] = new SavedRule(key, SavedKind.Count, 0, 1, Unreadable: 0);
-        static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
         // Shell and settings.
-        Add(HomeSettings.InitialGameDataKey, SavedKind.Done);
-        Switch(HomeSettings.SoundKey);
-        Switch(HomeSettings.MusicKey);
-        Switch(HomeSettings.VibrateKey);
-        Switch(HomeSettings.VersionCheckerKey);
-        Switch(HomeSettings.RateusKey);
+        Add(SaveKeys.InitialGameData, SavedKind.Done);
+        Switch(SaveKeys.Sound);
+        Switch(SaveKeys.Music);
+        Switch(SaveKeys.Vibrate);
+        Switch(SaveKeys.VersionCheckerFileAvailable);
+        Switch(SaveKeys.Rateus);
 
         // Wallet.
-        Add(CashManager.CashKey, SavedKind.Count, 0, WalletSettings.MostMoney);
-        Add(CashManager.CoinKey, SavedKind.Count, 0, WalletSettings.MostMoney);
-        Add(CashManager.TotalSaleKey, SavedKind.Count, 0, WalletSettings.MostMoney);
+        Add(SaveKeys.Cash, SavedKind.Count, 0, WalletSettings.MostMoney);
+        Add(SaveKeys.Coin, SavedKind.Count, 0, WalletSettings.MostMoney);
+        Add(SaveKeys.TotalSale, SavedKind.Count, 0, WalletSettings.MostMoney);
 
         // Market floor.
         for (int d = 1; d < Departments.Count; d++)
-            Add(MarketControllerSettings.ScenePlayedCounterPrefix + N(d), SavedKind.Count, 0, StoreConfigReader.MostStock);
+            Add(SaveKeys.ScenePlayedCounter(d), SavedKind.Count, 0, StoreConfigReader.MostStock);
         for (int n = 0; n < StoreConfigReader.UpgradeDepartmentCount; n++)
-            Add(UpgradeManager.LevelKey(n), SavedKind.Count, 1, UpgradeSettings.LevelLimit);
-        Add(PlayerManager.TotalPlayerSpawnCountKey, SavedKind.Count, 0, PlayerManager.UpToTwoDepartmentSpawns);
-        Add(MarketControllerSettings.CompleteRoundPlayedKey, SavedKind.Count, 0, MostRoundsCounted);
-        Switch(MarketControllerSettings.IsUserOldNowKey);
-        Add(MarketControllerSettings.LastOpenRandomKey, SavedKind.Count, 0, GameManager.SideActivityCount);
-        Switch(MarketControllerSettings.CarParkingTutorialKey);
-        Switch(MarketControllerSettings.DeliveryTutorialKey);
-        Switch(MarketControllerSettings.CleaningTutorialKey);
-        Add(MarketControllerSettings.TutorialMainKey, SavedKind.Done);
+            Add(SaveKeys.StoreUpgradeData(n), SavedKind.Count, 1, UpgradeSettings.LevelLimit);
+        Add(SaveKeys.TotalPlayerSpawnCount, SavedKind.Count, 0, PlayerManager.UpToTwoDepartmentSpawns);
+        Add(SaveKeys.CompleteRoundPlayed, SavedKind.Count, 0, MostRoundsCounted);
+        Switch(SaveKeys.IsUserOldNow);
+        Add(SaveKeys.LastOpenRandom, SavedKind.Count, 0, GameManager.SideActivityCount);
+        Switch(SaveKeys.CarParkingTutorial);
+        Switch(SaveKeys.DeliveryTutorial);
+        Switch(SaveKeys.CleaningTutorial);
+        Add(SaveKeys.TutorialMain, SavedKind.Done);
 
         // Economy and progression.
-        Add(DailyRewardSettings.LastDayKey, SavedKind.Moment);
-        for (int n = 0; n < DailyRewardSettings.Days; n++) Add(DailyRewardSettings.ClaimedKeyPrefix + N(n), SavedKind.Done);
-        Add(DashBoardSettings.MarketNameKey, SavedKind.Name, 1, MarketNameField.DefaultMaxLength);
+        Add(SaveKeys.DailyRewardLastDay, SavedKind.Moment);
+        for (int n = 0; n < DailyRewardSettings.Days; n++) Add(SaveKeys.DailyReward(n), SavedKind.Done);
+        Add(SaveKeys.MarketName, SavedKind.Name, 1, MarketNameField.DefaultMaxLength);
         for (int n = 0; n < Departments.Count; n++)
-            Add(DashBoardSettings.DepartmentKey(n), SavedKind.Count, 0, DashBoardSettings.MostTasks);
+            Add(SaveKeys.Department(n), SavedKind.Count, 0, DashBoardSettings.MostTasks);
 
         // The games' own flags and times.
-        Add(CounterSettings.TutorialKey, SavedKind.Done);
-        foreach (string flag in (string[])["TutorialCake", "TutorialVegetable", "TutorialGrocery", "TutorialPopCorn", "TutorialWeight",
-                     "TutorialFish", "TutorialPacking", "TutorialToy", "TutorialToyCatcher", "TutorialDuckShooting", "TutorialRabit"])
+        Add(SaveKeys.TutorialCounter, SavedKind.Done);
+        foreach (string flag in (string[])[SaveKeys.TutorialCake, SaveKeys.TutorialVegetable, SaveKeys.TutorialGrocery,
+                     SaveKeys.TutorialPopCorn, SaveKeys.TutorialWeight, SaveKeys.TutorialFish, SaveKeys.TutorialPacking, SaveKeys.TutorialToy,
+                     SaveKeys.TutorialToyCatcher, SaveKeys.TutorialDuckShooting, SaveKeys.TutorialRabit])
             Add(flag, SavedKind.Done);
-        Switch("SkipIntro");
-        Switch(HomeDeliverySettings.FirstTimeKey);
+        Switch(SaveKeys.SkipIntro);
+        Switch(SaveKeys.FirstTimeOpening);
         for (int d = 1; d < Departments.Count; d++)
             for (int level = 1; level <= UpgradeSettings.LevelLimit; level++)
-                Add(TapGameManager.TakenTimeKey(d, level), SavedKind.Seconds, 0, MostServingSeconds);
+                Add(SaveKeys.ServingTakenTime(d, level), SavedKind.Seconds, 0, MostServingSeconds);
         return rules;
     }
 }
