@@ -175,13 +175,11 @@ public sealed class ParticleBurstTests : IDisposable
         }
         Assert.True(_burst.AliveCount > 60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.Of(() =>
         {
             _rig.Rt.Frame(EngineRig.Dt);
             _rig.Rt.Render(_canvas);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, frames: 100);
 
         Assert.Equal(0L, allocated);
     }

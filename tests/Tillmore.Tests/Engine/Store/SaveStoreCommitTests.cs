@@ -115,11 +115,7 @@ public sealed class SaveStoreCommitTests : IDisposable
                 store.Commit();
             },
         };
-        for (int i = 0; i < 100; i++) frame();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) frame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(frame, frames: 1000, warmUp: 100);
 
         Assert.Equal(0, allocated);
         Assert.True(sink >= 0);

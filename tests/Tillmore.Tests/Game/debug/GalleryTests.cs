@@ -110,10 +110,7 @@ public sealed class GalleryTests : IDisposable
     public void Drawing_the_sheet_allocates_nothing_once_warm()
     {
         var c = new ArtCanvas { Record = false };
-        for (int i = 0; i < 60; i++) { _rt.Frame(Dt); _rt.Render(c); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) { _rt.Frame(Dt); _rt.Render(c); }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => { _rt.Frame(Dt); _rt.Render(c); }, frames: 200, warmUp: 60);
         Assert.Equal(0, allocated);
         // Tens of calls a figure, not thousands: the whole sheet stays within a few thousand.
         Assert.InRange(c.Count / 260, 2000, 6000);

@@ -119,10 +119,10 @@ public sealed class SharedArtKindsTests
     {
         var pictures = SharedArtCatalogue.All().Select(p => p.Make()).ToList();
         var c = new ArtCanvas { Record = false };
-        foreach (KindPicture k in pictures) k.Draw(c, Matrix3x2.Identity, 1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (KindPicture k in pictures) k.Draw(c, Matrix3x2.Identity, 1f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() =>
+        {
+            foreach (KindPicture k in pictures) k.Draw(c, Matrix3x2.Identity, 1f);
+        }, warmUp: 1);
         Assert.Equal(0, allocated);
         Assert.True(c.Count > 5000);
     }

@@ -13,9 +13,7 @@ public sealed class ServingFrameAllocationTests
         using var rig = new ServingRig();
         TapGameManager game = rig.Start("Toy");
         rig.Wait(2f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Wait(3f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => rig.Wait(3f));
         Assert.True(game.TimeRemaining < 86f);
         Assert.Equal(0, allocated);
     }

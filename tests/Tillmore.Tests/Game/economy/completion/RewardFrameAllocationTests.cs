@@ -34,10 +34,7 @@ public sealed class RewardFrameAllocationTests
             rig.Wait(1.5f);
         }
 
-        Round(); // every path runs once before the count, so first calls do not count
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(Round, warmUp: 1);
 
         Assert.True(rig.Clock.isOn);
         Assert.True(panel.TaskBar.IsSlotFull(1));

@@ -49,10 +49,7 @@ public sealed class BackdropMotionTests
     {
         using var rig = new BackdropRig();
         var canvas = new CountingCanvas();
-        Sweep(rig, canvas); // every path runs once before the count, so first calls do not count
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(rig, canvas);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => Sweep(rig, canvas), warmUp: 1);
 
         Assert.True(canvas.Others > 0);
         Assert.Equal(0, allocated);

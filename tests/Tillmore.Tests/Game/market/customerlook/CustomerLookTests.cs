@@ -338,10 +338,7 @@ public sealed class CustomerAvatarTests
             }
             foreach (CustomerAvatar a in rig.Avatars) { a.Ticks.Clear(); a.Trolly.Clear(); a.Bill.SetAmount(0, true); }
         }
-        Play();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(Play, warmUp: 1);
         Assert.Equal(0, allocated);
     }
 }

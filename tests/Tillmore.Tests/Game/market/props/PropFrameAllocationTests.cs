@@ -29,9 +29,7 @@ public sealed class PropFrameAllocationTests
 
         FlickAndGlide(rt, rig); // every path runs once before the count, so first calls do not count
         pan!.Node.Position = Vector2.Zero;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        FlickAndGlide(rt, rig);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Of(() => FlickAndGlide(rt, rig));
 
         Assert.True(pan.Node.Position.X > 0f);
         Assert.Equal(0, allocated);
