@@ -7,7 +7,7 @@ namespace Tillmore.Tests.Engine.Store;
 /// <summary>When and how changes reach the file: per-frame commits, pending deletes, faults while writing.</summary>
 public sealed class SaveStoreCommitTests : IDisposable
 {
-    private readonly StoreTestDir _dir = new();
+    private readonly StoreRig _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

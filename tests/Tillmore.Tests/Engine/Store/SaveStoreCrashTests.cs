@@ -15,7 +15,7 @@ public sealed class SaveStoreCrashTests : IDisposable
 {
     private static readonly TimeSpan VisibleWithin = TimeSpan.FromSeconds(60);
 
-    private readonly StoreTestDir _dir = new();
+    private readonly StoreRig _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

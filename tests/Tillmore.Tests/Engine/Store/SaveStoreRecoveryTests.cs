@@ -11,7 +11,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     private const string OurTable =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, ival INTEGER, fval REAL, sval TEXT)";
 
-    private readonly StoreTestDir _dir = new();
+    private readonly StoreRig _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

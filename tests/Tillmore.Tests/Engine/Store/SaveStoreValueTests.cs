@@ -7,7 +7,7 @@ namespace Tillmore.Tests.Engine.Store;
 /// <summary>What the game reads back: defaults, types, and values that survive closing and reopening.</summary>
 public sealed class SaveStoreValueTests : IDisposable
 {
-    private readonly StoreTestDir _dir = new();
+    private readonly StoreRig _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

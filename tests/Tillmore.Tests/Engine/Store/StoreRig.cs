@@ -4,9 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Tillmore.Tests.Engine.Store;
 
 /// <summary>A data directory of its own for one test, removed afterwards.</summary>
-internal sealed class StoreTestDir : IDisposable
+internal sealed class StoreRig : IDisposable
 {
-    public StoreTestDir()
+    public StoreRig()
     {
         Root = Path.Combine(Path.GetTempPath(), "tillmore-store-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
