@@ -1,8 +1,9 @@
 using System.Net.Sockets;
+using Korv;
 using Korv.Desktop;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>Whether a window can be opened is asked before the window library is started.</summary>
 public class DisplayCheckTests

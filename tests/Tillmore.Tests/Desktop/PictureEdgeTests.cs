@@ -1,7 +1,8 @@
+using Korv;
 using Korv.Desktop;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>
 /// Kept pictures sit side by side in one atlas texture; drawn scaled and shifted by fractions of a

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Korv;
 using Korv.Desktop;
 using Korv.Engine;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>The mouse as the window reports it once a frame, turned into the game's pointer events.</summary>
 public class PointerFeedTests

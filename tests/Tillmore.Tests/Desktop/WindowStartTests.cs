@@ -1,7 +1,8 @@
 using System.Diagnostics;
+using Korv;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>How the window starts: without a display, at the size asked for, and never larger than the screen.</summary>
 public class WindowStartTests

@@ -1,6 +1,7 @@
+using Korv;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>The real window under Xvfb (or $DISPLAY): what a player would see.</summary>
 public class WindowTests

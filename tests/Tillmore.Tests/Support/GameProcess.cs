@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Text;
+using Korv;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>Runs the real `tillmore` executable (built beside the tests) as a child process.</summary>
 public static class GameProcess

@@ -1,6 +1,7 @@
+using Korv;
 using Korv.Engine;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>
 /// What every in-process rig of the game has: statics reset, a <see cref="Runtime"/> on the virtual clock

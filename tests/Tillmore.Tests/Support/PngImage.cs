@@ -1,6 +1,7 @@
 using System.IO.Compression;
+using Korv;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>A small PNG reader for screenshots (8-bit RGB or RGBA, not interlaced), enough to check pixels.</summary>
 public sealed class PngImage

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Korv;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>
 /// What a run of the executable left in its data directory: the saved store (read back through the

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Korv;
 using Korv.Engine;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>
 /// Taps and key presses for headless tests, through the same input state and hit-testing as the mouse:

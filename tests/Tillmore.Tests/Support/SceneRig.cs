@@ -1,6 +1,7 @@
+using Korv;
 using Korv.Engine;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>
 /// A game scene run headless on an in-memory save, with the survivors the home scene makes

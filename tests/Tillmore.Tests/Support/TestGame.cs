@@ -1,7 +1,9 @@
 using System.Numerics;
+using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Engine.Input;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Support;
 
 /// <summary>
 /// A tiny game for host and script tests: scene "A" has a button "Count" (each click adds one to the

@@ -1,4 +1,6 @@
-namespace Korv.Tests;
+using Korv;
+
+namespace Tillmore.Tests.Support;
 
 /// <summary>The game scripts kept beside the test project (Scripts/*.txt).</summary>
 public static class TestScripts
