@@ -107,10 +107,11 @@ public sealed class RunStaticsTests
                 if (HoldsState(f.FieldType)) return true;
             return false;
         }
-        if (t.IsInterface || t.IsAbstract) return true;
-        foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            if (!f.IsInitOnly || HoldsState(f.FieldType)) return true;
-        return t.BaseType != null && t.BaseType != typeof(object) && HoldsState(t.BaseType);
+        if (t.IsInterface || (t.IsAbstract && !t.IsSealed)) return true; // whatever is put there may change
+        for (Type? c = t; c != null && c != typeof(object); c = c.BaseType)
+            foreach (FieldInfo f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsInitOnly || HoldsState(f.FieldType)) return true;
+        return false;
     }
 
     private static readonly HashSet<Type> ReadOnlyViews =
