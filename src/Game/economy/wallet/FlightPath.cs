@@ -22,8 +22,9 @@ public abstract class FlightPath
     /// <summary>Where piece <paramref name="i"/> leaves from, beside the launch point, so they do not stack.</summary>
     public abstract Vector2 Spread(int i);
 
-    /// <summary>Puts a piece at part <paramref name="u"/> (0..1) of its way from its start to the icon.</summary>
-    public abstract void Place(Node piece, int i, float u, Vector2 from, Vector2 to);
+    /// <summary>The canvas point of a piece at part <paramref name="u"/> (0..1) of its way from its start
+    /// to the icon; sets the piece's size (and fade) there. <paramref name="bow"/>: this piece's own lift.</summary>
+    public abstract Vector2 Place(Node piece, int i, float u, Vector2 from, Vector2 to, float bow);
 }
 
 /// <summary>
@@ -39,14 +40,14 @@ public class ArcPath : FlightPath
 
     public override Vector2 Spread(int i) => new((i % 3 - 1) * SpreadStep.X, (i % 2) * SpreadStep.Y);
 
-    public override void Place(Node piece, int i, float u, Vector2 from, Vector2 to)
+    public override Vector2 Place(Node piece, int i, float u, Vector2 from, Vector2 to, float bow)
     {
         float k = Easing.Apply(Ease.EaseInOutQuad, u);
         Vector2 at = Vector2.Lerp(from, to, k);
-        at.Y += Arc * 4f * u * (1f - u);
-        piece.LocalPosition = at;
+        at.Y += (Arc + bow) * 4f * u * (1f - u);
         float s = StartScale - Shrink * u;
         piece.LocalScale = Scale(s, u);
+        return at;
     }
 
     /// <summary>The piece's scale at that size; a turning coin narrows.</summary>
@@ -63,9 +64,9 @@ public sealed class TurningCoinPath : ArcPath
 
 /// <summary>
 /// A curve that rises first, like a coin tossed toward the purse: through a point <see cref="Rise"/>
-/// above the middle of the way, shrinking by <see cref="Shrink"/>; pieces leave in rows of three.
+/// (plus the piece's own bow) above the middle of the way; pieces leave in rows of three.
 /// </summary>
-public sealed class TossPath : FlightPath
+public class TossPath : FlightPath
 {
     public float Rise { get; init; }
     public float Shrink { get; init; }
@@ -74,12 +75,30 @@ public sealed class TossPath : FlightPath
 
     public override Vector2 Spread(int i) => new((i % 3 - 1) * SpreadStep.X, (i / 3) * SpreadStep.Y);
 
-    public override void Place(Node piece, int i, float u, Vector2 from, Vector2 to)
+    public override Vector2 Place(Node piece, int i, float u, Vector2 from, Vector2 to, float bow)
     {
         float k = Easing.Apply(Ease, u);
-        Vector2 mid = (from + to) / 2f + new Vector2(0, Rise);
+        Vector2 mid = (from + to) / 2f + new Vector2(0, Rise + bow);
         Vector2 a = Vector2.Lerp(from, mid, k), b = Vector2.Lerp(mid, to, k);
-        piece.LocalPosition = Vector2.Lerp(a, b, k);
-        piece.LocalScale = new Vector2(1f - Shrink * k);
+        Dress(piece, u, k);
+        return Vector2.Lerp(a, b, k);
+    }
+
+    /// <summary>The piece's size and fade part way: shrinking by <see cref="Shrink"/>.</summary>
+    protected virtual void Dress(Node piece, float u, float k) => piece.LocalScale = new Vector2(1f - Shrink * k);
+}
+
+/// <summary>A toss whose pieces swell in the middle of the way and fade just before they land.</summary>
+public sealed class SwellingTossPath : TossPath
+{
+    /// <summary>How much bigger a piece is half way.</summary>
+    public float Swell { get; init; }
+    /// <summary>The part of the way (0..1) after which a piece fades out.</summary>
+    public float FadeFrom { get; init; } = 1f;
+
+    protected override void Dress(Node piece, float u, float k)
+    {
+        piece.LocalScale = new Vector2(1f + Swell * MathF.Sin(MathF.PI * u));
+        piece.Alpha = u > FadeFrom ? (1f - u) / (1f - FadeFrom) : 1f;
     }
 }

@@ -6,15 +6,20 @@ namespace Korv;
 /// <summary>
 /// Money on its way to the wallet: a few pieces leave a point one after another, follow their path to a
 /// counter's icon and disappear there, each landing calling the arrival (a sparkle on the icon). Every
-/// game that pays into the wallet sends its pieces with one of these. The pieces are made once with the
-/// flight and reused, so a flight in the air allocates nothing.
+/// game that pays into the wallet sends its pieces with one of these. The way is worked out on the
+/// canvas and each piece is put back in the flight's own space, so a flight under a moving or pulsing
+/// panel still lands on the icon. The pieces are made once with the flight and reused, so a flight in
+/// the air allocates nothing.
 /// </summary>
 public sealed class WalletFlight : Component
 {
     private Node[] _pieces = [];
     private float[] _age = [];
-    private Vector2[] _from = [];
+    private Vector2[] _spread = [];
+    private float[] _bow = [];
     private FlightPath _path = null!;
+    private Vector2 _launchAt;
+    private bool _fromHere;
     private Node? _target;
     private Action? _arrived;
     private Vector2 _to;
@@ -47,7 +52,8 @@ public sealed class WalletFlight : Component
         Node n = scene.CreateUiNode(name, parent);
         var flight = new WalletFlight
         {
-            _path = path, _pieces = new Node[count], _age = new float[count], _from = new Vector2[count],
+            _path = path, _pieces = new Node[count], _age = new float[count], _spread = new Vector2[count],
+            _bow = new float[count],
         };
         for (int i = 0; i < count; i++)
         {
@@ -65,18 +71,36 @@ public sealed class WalletFlight : Component
     /// start over. With <paramref name="fixedTarget"/> the target's place is taken now, not followed.</summary>
     public void Launch(Vector2 from, Node? target, Action? arrived, bool fixedTarget = false)
     {
-        Vector2 origin = Node.Position;
+        _launchAt = from;
+        _fromHere = false;
+        Start(target, arrived, fixedTarget);
+    }
+
+    /// <summary>Sends every piece from the flight's own place, followed while they fly.</summary>
+    public void LaunchFromHere(Node? target, Action? arrived)
+    {
+        _fromHere = true;
+        Start(target, arrived, false);
+    }
+
+    /// <summary>How much higher than its path's own curve piece <paramref name="i"/> goes this flight
+    /// (for paths that toss each piece differently).</summary>
+    public void SetBow(int i, float bow) => _bow[i] = bow;
+
+    private void Start(Node? target, Action? arrived, bool fixedTarget)
+    {
         _target = target;
         _arrived = arrived;
         _targetIsFixed = fixedTarget;
-        _to = (target?.Position ?? NoTargetAt) - origin;
+        _to = target?.Position ?? NoTargetAt;
         bool onFrames = _path.LeavesOnFrames;
         _waiting = onFrames ? _pieces.Length : 0;
         _nextLaunch = 0f;
         for (int i = 0; i < _pieces.Length; i++)
         {
             _age[i] = onFrames ? float.NaN : -i * _path.LaunchEvery;
-            _from[i] = from - origin + _path.Spread(i);
+            _spread[i] = _path.Spread(i);
+            _bow[i] = 0f;
             _pieces[i].SetActive(false);
         }
     }
@@ -107,23 +131,31 @@ public sealed class WalletFlight : Component
                 _waiting--;
             }
         }
-        if (!_targetIsFixed) _to = (_target?.Position ?? NoTargetAt) - Node.Position;
         for (int i = 0; i < _pieces.Length; i++)
         {
             if (float.IsNaN(_age[i])) continue;
             _age[i] += dt;
-            if (_age[i] < 0f) continue;
+            if (_age[i] < _path.FlightTime) continue;
+            _age[i] = float.NaN;
+            _pieces[i].SetActive(false);
+            _arrived?.Invoke();
+        }
+    }
+
+    // Placed after every update of the frame, so the launch point and the icon are where they are drawn.
+    protected override void LateUpdate()
+    {
+        Vector2 from = _fromHere ? Node.Position : _launchAt;
+        if (!_targetIsFixed) _to = _target?.Position ?? NoTargetAt;
+        Matrix3x2.Invert(Node.WorldMatrix, out Matrix3x2 toLocal);
+        for (int i = 0; i < _pieces.Length; i++)
+        {
+            float age = _age[i];
+            if (float.IsNaN(age) || age < 0f) continue;
             Node piece = _pieces[i];
-            float u = _age[i] / _path.FlightTime;
-            if (u >= 1f)
-            {
-                _age[i] = float.NaN;
-                piece.SetActive(false);
-                _arrived?.Invoke();
-                continue;
-            }
             if (!piece.ActiveSelf) piece.SetActive(true);
-            _path.Place(piece, i, u, _from[i], _to);
+            Vector2 at = _path.Place(piece, i, age / _path.FlightTime, from + _spread[i], _to, _bow[i]);
+            piece.LocalPosition = Vector2.Transform(at, toLocal);
         }
     }
 }
