@@ -9,6 +9,7 @@ namespace Tillmore.Tests.Cleaning;
 /// A stage's coins leave its mark on the progress bar and land on the wallet's coin; each stage has its
 /// own coins, so the way is worked out from that stage's mark.
 /// </summary>
+[Collection("GameStatics")]
 public sealed class CleaningCoinFlightTests
 {
     [Theory]

@@ -12,6 +12,7 @@ namespace Tillmore.Tests.Shell;
 /// calls) and fails on a changeable static that nothing there writes or, for a read-only collection,
 /// loads to empty it. A static added without a reset line, or a reset line taken away, fails here.
 /// </summary>
+[Collection("GameStatics")]
 public sealed class RunStaticsTests
 {
     /// <summary>Fields that are the same every run: tables built once from fixed data, caches of pictures

@@ -11,6 +11,7 @@ namespace Tillmore.Tests.Wallet;
 /// counter's icon and call the arrival once each; a new launch starts over, a stop lands nothing; the
 /// icon is followed unless taken at the launch; nothing is allocated while the pieces fly.
 /// </summary>
+[Collection("GameStatics")]
 public sealed class WalletFlightTests
 {
     private const int Pieces = 4;
