@@ -2,18 +2,11 @@ namespace Korv;
 
 /// <summary>
 /// The statics that live for a whole run of the app are reset here, in one place, so a test can start
-/// clean runs one after another.
+/// clean runs one after another. A static a run can change needs its line here (through its type's
+/// ResetStatics); a test reads this reset and fails on one that is missing.
 /// </summary>
 public static class GameStatics
 {
-    private static readonly List<Action> Resetters = new();
-
-    /// <summary>Subsystems add their reset once (from a static constructor or at install).</summary>
-    public static void OnReset(Action reset)
-    {
-        if (!Resetters.Contains(reset)) Resetters.Add(reset);
-    }
-
     public static void ResetForNewRun()
     {
         AudioPlayer.ResetStatics();
@@ -39,6 +32,7 @@ public static class GameStatics
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();
         DashBoardStatics.ResetStatics();
-        foreach (Action r in Resetters) r();
+        FigureFrames.ResetStatics();
+        TypeWriterClass.ResetStatics();
     }
 }

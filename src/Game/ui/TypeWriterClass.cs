@@ -27,6 +27,8 @@ public sealed class TypeWriterClass : Component
         if (Instance == this) Instance = null;
     }
 
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>
     /// Clears <paramref name="ToType"/> and types <paramref name="Story"/> into it, waiting
     /// <paramref name="typing_speed"/> seconds after each character. A typing already running goes on.

@@ -31,7 +31,7 @@ public static class CarParkingScene
             static () => ParkingManager.Instance?.CloseButton(), UiIcon.Close);
         close.Node.GetRequired<ButtonLook>().IconSize = CarParkingSettings.CloseIconSize;
         Node transitionOut = ParkingEndCard.Build(scene, out TextRenderer coinText);
-        ParkingCoinFlight flight = ParkingCoinFlight.Build(scene, wallet);
+        WalletFlight flight = ParkingCoinFlight.Build(scene, wallet);
         scene.CreateNode("Interstitials").AddComponent<CustomInterStitialManager>();
 
         // Made last: building the road in its Awake needs the pieces above.

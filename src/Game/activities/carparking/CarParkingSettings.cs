@@ -82,6 +82,9 @@ public static class CarParkingSettings
     public const int FlyingCoins = 6;
     public const float CoinFlightTime = 0.75f;
     public const float CoinLaunchEvery = 0.07f;
+    /// <summary>How high the coins' path bows, and how far apart they leave the gate (columns, rows).</summary>
+    public const float CoinFlightArc = 220f;
+    public static readonly Vector2 CoinFlightSpread = new(40f, 30f);
 
     // ---- sorting layers (world) ----
     public const int SkyLayer = 0, BackdropLayer = 2, DecorLayer = 4, RoadLayer = 6, RoadPropLayer = 8, CarLayer = 10,

@@ -39,7 +39,7 @@ public sealed class ParkingEndCard : Component
 
         Node stars = scene.CreateUiNode("EndStars", card);
         stars.LocalPosition = new Vector2(0, 100);
-        stars.Add(new ParkingEndStarsLook());
+        stars.Add(new EndCardStarsLook());
 
         Node confetti = scene.CreateUiNode("EndConfetti", root);
         ParticleBurst burst = confetti.Add(new ParticleBurst(90)
@@ -81,25 +81,5 @@ public sealed class ParkingEndCard : Component
             _curtainShown = true;
             Curtain?.SetActive(true);
         }
-    }
-}
-
-/// <summary>Three gold stars over the end card, the middle one bigger.</summary>
-public sealed class ParkingEndStarsLook : Drawable
-{
-    public override bool TryGetPicture(out PictureInfo info)
-    {
-        info = new PictureInfo(-240, -90, 480, 180, 1);
-        return true;
-    }
-
-    public override void Draw(ICanvas canvas, in Matrix3x2 m, float alpha)
-    {
-        canvas.SetTransform(Matrix3x2.CreateTranslation(-150, -10) * m);
-        UiArt.DrawStar(canvas, 100, true, alpha);
-        canvas.SetTransform(Matrix3x2.CreateTranslation(0, 20) * m);
-        UiArt.DrawStar(canvas, 140, true, alpha);
-        canvas.SetTransform(Matrix3x2.CreateTranslation(150, -10) * m);
-        UiArt.DrawStar(canvas, 100, true, alpha);
     }
 }

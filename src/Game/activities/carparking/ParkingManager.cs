@@ -28,7 +28,7 @@ public sealed class ParkingManager : Component
     /// <summary>The wallet of the scene's top panel, where gate coins are credited.</summary>
     public CashManager? Wallet;
     /// <summary>Coins flying from the car to the wallet when a gate pays.</summary>
-    public ParkingCoinFlight? ParkingCoinFlight;
+    public WalletFlight? ParkingCoinFlight;
 
     /// <summary>The car park has been left through its close (a second close does nothing).</summary>
     public bool isClosed { get; private set; }
@@ -69,7 +69,7 @@ public sealed class ParkingManager : Component
         CarParkingCar.Instance?.CoinGetPS?.Play();
         (Wallet ?? CashManager.Instance)?.CoinData(CarParkingSettings.GateCoins);
         CoinGet += CarParkingSettings.GateCoins;
-        ParkingCoinFlight?.Launch(gate.Node.Position);
+        if (ParkingCoinFlight != null) Korv.ParkingCoinFlight.Launch(ParkingCoinFlight, gate.Node.Position, Wallet ?? CashManager.Instance);
     }
 
     public void CarReached()

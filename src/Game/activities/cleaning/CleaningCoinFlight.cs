@@ -4,61 +4,48 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// A handful of coins that leap from the node's place on the canvas and fly in an arc to the wallet's
-/// coin, one after the other, growing and shrinking on the way. Fixed arrays: playing allocates nothing.
+/// A handful of coins that leap from a stage's mark on the progress bar and fly in an arc to the
+/// wallet's coin, one after the other, growing and shrinking on the way, each tossed its own height.
 /// </summary>
-public sealed class CleaningCoinFlight : Drawable
+public static class CleaningCoinFlight
 {
-    private readonly float[] _age = new float[CleaningSettings.CoinFlightCoins];
-    private readonly float[] _lift = new float[CleaningSettings.CoinFlightCoins];
-    private bool _playing;
-
-    /// <summary>Where the coins go, on the canvas (the wallet's coin icon).</summary>
-    public Node? Target { get; set; }
-
-    public bool IsPlaying => _playing;
-
-    public void Play()
+    private static readonly SwellingTossPath Path = new()
     {
-        for (int i = 0; i < _age.Length; i++)
-        {
-            _age[i] = -i * CleaningSettings.CoinFlightStagger;
-            _lift[i] = Random.Range(120f, 260f);
-        }
-        _playing = true;
+        LaunchEvery = CleaningSettings.CoinFlightStagger, FlightTime = CleaningSettings.CoinFlightTime,
+        Ease = Ease.EaseInOutQuad, Swell = 0.35f, FadeFrom = 0.85f,
+    };
+
+    /// <summary>Makes the coins under that parent (the bar), at its point <paramref name="at"/>.</summary>
+    public static WalletFlight Build(Scene scene, Node parent, string name, Vector2 at)
+    {
+        WalletFlight flight = WalletFlight.Build(scene, parent, name, "FlyingCoin", CleaningSettings.CoinFlightCoins, Path,
+            static _ => new CleaningFlyingCoinLook());
+        flight.Node.LocalPosition = at;
+        return flight;
     }
 
-    protected override void Update()
+    /// <summary>Sends the coins from the flight's place to the wallet's coin icon.</summary>
+    public static void Play(WalletFlight flight, Node? walletCoin, GameRandom random)
     {
-        if (!_playing) return;
-        bool any = false;
-        for (int i = 0; i < _age.Length; i++)
-        {
-            _age[i] += DeltaTime;
-            if (_age[i] < CleaningSettings.CoinFlightTime) any = true;
-        }
-        _playing = any;
+        flight.NoTargetAt = flight.Node.Position + new Vector2(0, 200);
+        flight.LaunchFromHere(walletCoin, null);
+        for (int i = 0; i < flight.Count; i++) flight.SetBow(i, random.Range(CleaningSettings.CoinFlightLowest, CleaningSettings.CoinFlightHighest));
+    }
+}
+
+/// <summary>One flying coin, drawn afresh every frame (it changes size all the way).</summary>
+public sealed class CleaningFlyingCoinLook : Drawable
+{
+    public override bool TryGetLocalBounds(out float x, out float y, out float width, out float height)
+    {
+        float h = CleaningSettings.CoinFlightSize;
+        x = -h; y = -h; width = h * 2; height = h * 2;
+        return true;
     }
 
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
-        if (!_playing) return;
-        Vector2 from = Node.Position;
-        Vector2 to = Target != null ? Target.Position : from + new Vector2(0, 200);
-        // The path is worked out on the canvas, then each coin is drawn back in this node's own space.
-        Matrix3x2.Invert(Node.WorldMatrix, out Matrix3x2 toLocal);
-        for (int i = 0; i < _age.Length; i++)
-        {
-            float t = _age[i] / CleaningSettings.CoinFlightTime;
-            if (t < 0f || t >= 1f) continue;
-            float e = Easing.Apply(Ease.EaseInOutQuad, t);
-            Vector2 mid = (from + to) * 0.5f + new Vector2(0, _lift[i]);
-            Vector2 a = Vector2.Lerp(from, mid, e), b = Vector2.Lerp(mid, to, e);
-            Vector2 p = Vector2.Lerp(a, b, e);
-            float size = CleaningSettings.CoinFlightSize * (1f + 0.35f * MathF.Sin(MathF.PI * t));
-            Vector2 local = Vector2.Transform(p, toLocal);
-            canvas.SetTransform(Matrix3x2.CreateTranslation(local) * localToScreen);
-            UiArt.DrawCoin(canvas, size, alpha * (t > 0.85f ? (1f - t) / 0.15f : 1f));
-        }
+        canvas.SetTransform(localToScreen);
+        UiArt.DrawCoin(canvas, CleaningSettings.CoinFlightSize, alpha);
     }
 }

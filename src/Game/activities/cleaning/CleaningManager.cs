@@ -26,7 +26,9 @@ public sealed class CleaningManager : Component
     public bool[] IsTaskComplated = new bool[CleaningSettings.ToolCount];
     public bool isCleningObjectsTaskComplate;
     public ParticleBurst?[] ProgressParticle = new ParticleBurst?[CleaningSettings.StageCount];
-    public CleaningCoinFlight?[] ProgressParticleCoin = new CleaningCoinFlight?[CleaningSettings.StageCount];
+    public WalletFlight?[] ProgressParticleCoin = new WalletFlight?[CleaningSettings.StageCount];
+    /// <summary>Where a stage's coins fly to: the wallet's coin icon.</summary>
+    public Node? CoinTarget;
     public int RandomCurrentTaskNumber;
     public int CurrentSelectedGroomToolIndex;
     public int[] TaskCounter = new int[CleaningSettings.ToolCount];
@@ -144,7 +146,8 @@ public sealed class CleaningManager : Component
     private void PayStage(int stage)
     {
         if (stage >= 0 && stage < ProgressParticle.Length) ProgressParticle[stage]?.Play();
-        if (stage >= 0 && stage < ProgressParticleCoin.Length) ProgressParticleCoin[stage]?.Play();
+        WalletFlight? coins = stage >= 0 && stage < ProgressParticleCoin.Length ? ProgressParticleCoin[stage] : null;
+        if (coins != null) CleaningCoinFlight.Play(coins, CoinTarget, Random);
         CoinsEarned += CleaningSettings.CoinsPerStage;
         CashManager? wallet = Wallet ?? CashManager.Instance;
         if (wallet != null) wallet.CoinData(CleaningSettings.CoinsPerStage);

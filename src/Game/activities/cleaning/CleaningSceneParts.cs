@@ -126,10 +126,10 @@ public static class CleaningSceneParts
                 MinLifetime = 0.5f, MaxLifetime = 0.9f, StartSize = 34f, EndSize = 8f, Shape = ParticleShape.Star,
                 Colors = [Palette.Yellow, Palette.CoinGold, Palette.Cream],
             });
-            Node coins = scene.CreateUiNode("ProgressParticleCoin" + k.ToString(CultureInfo.InvariantCulture), bar);
-            coins.LocalPosition = at;
-            coins.SortingLayer = 60;
-            manager.ProgressParticleCoin[k] = coins.Add(new CleaningCoinFlight { Target = wallet.CoinIconObject });
+            WalletFlight coins = CleaningCoinFlight.Build(scene, bar, "ProgressParticleCoin" + k.ToString(CultureInfo.InvariantCulture), at);
+            coins.Node.SortingLayer = 60;
+            manager.ProgressParticleCoin[k] = coins;
+            manager.CoinTarget = wallet.CoinIconObject;
         }
     }
 

@@ -112,6 +112,8 @@ public static class CleaningSettings
     public const float CoinFlightTime = 0.75f;
     public const float CoinFlightStagger = 0.07f;
     public const float CoinFlightSize = 54f;
+    /// <summary>Each coin is tossed between these heights above the straight way (canvas units).</summary>
+    public const float CoinFlightLowest = 120f, CoinFlightHighest = 260f;
 
     public static readonly Color[] SectionColors =
         [Palette.Green, Palette.Orange, Palette.Purple, Palette.Grey.Darken(0.1f), Palette.Pink, Palette.Blue];

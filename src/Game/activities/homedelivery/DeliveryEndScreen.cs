@@ -36,7 +36,11 @@ public sealed class DeliveryEndScreen : Component
         // Three stars on the ribbon: the card needs no words to say "well done".
         Node stars = scene.CreateUiNode("EndStars", card);
         stars.LocalPosition = new Vector2(0, UiArt.TitleY(HomeDeliverySettings.EndCardSize.Y));
-        stars.Add(new EndStarsLook());
+        stars.Add(new EndCardStarsLook
+        {
+            SideSize = 86f, MiddleSize = 116f, Spacing = 110f, SideY = -6f, MiddleY = 10f,
+            Bounds = new Vector4(-200, -80, 400, 160), KeepsPicture = false,
+        });
         float gap = 150f, x0 = -gap * (parcels - 1) / 2f;
         for (int i = 0; i < parcels; i++)
         {
@@ -120,25 +124,5 @@ public sealed class EndRaysLook : Drawable
             float a = i * 30f;
             canvas.FillSector(0, 0, 60, 760, a, a + 14f, Ray.WithAlpha(alpha));
         }
-    }
-}
-
-/// <summary>Three gold stars, the middle one bigger, for the end card's ribbon.</summary>
-public sealed class EndStarsLook : Drawable
-{
-    public override bool TryGetLocalBounds(out float x, out float y, out float width, out float height)
-    {
-        x = -200; y = -80; width = 400; height = 160;
-        return true;
-    }
-
-    public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
-    {
-        canvas.SetTransform(Matrix3x2.CreateTranslation(-110, -6) * localToScreen);
-        UiArt.DrawStar(canvas, 86, true, alpha);
-        canvas.SetTransform(Matrix3x2.CreateTranslation(0, 10) * localToScreen);
-        UiArt.DrawStar(canvas, 116, true, alpha);
-        canvas.SetTransform(Matrix3x2.CreateTranslation(110, -6) * localToScreen);
-        UiArt.DrawStar(canvas, 86, true, alpha);
     }
 }

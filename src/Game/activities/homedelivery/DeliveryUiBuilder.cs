@@ -57,12 +57,5 @@ internal static class DeliveryUiBuilder
         return map;
     }
 
-    public static CoinFlight Coins(Scene scene, CashManager wallet)
-    {
-        Node n = scene.CreateUiNode("CoinFlight");
-        n.SortingOrder = WalletSettings.TopPanelSortingOrder + 5;
-        CoinFlight flight = n.Add(new CoinFlight { Wallet = wallet });
-        flight.Build(scene, HomeDeliverySettings.FlyingCoins);
-        return flight;
-    }
+    public static WalletFlight Coins(Scene scene) => CoinFlight.Build(scene);
 }

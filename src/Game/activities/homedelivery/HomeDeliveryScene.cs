@@ -38,11 +38,11 @@ public static class HomeDeliveryScene
 
         Node map = DeliveryUiBuilder.MiniMap(scene, car);
         CashManager wallet = WalletTopPanel.Build(scene);
-        CoinFlight coins = DeliveryUiBuilder.Coins(scene, wallet);
+        WalletFlight coins = DeliveryUiBuilder.Coins(scene);
         foreach (DeliveryHouse house in town.Houses)
         {
             DeliveryPointsCollisionDetection point = DeliveryTownBuilder.House(scene, house, map, town);
-            point.CoinsFly = p => coins.Fly(p.DestinationPoint?.Position ?? p.Node.Position);
+            point.CoinsFly = p => CoinFlight.Fly(coins, p.DestinationPoint?.Position ?? p.Node.Position, wallet);
             manager._deliveryPoins.Add(point.Node);
         }
 

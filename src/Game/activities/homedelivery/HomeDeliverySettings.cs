@@ -156,6 +156,10 @@ public static class HomeDeliverySettings
     public const int FlyingCoins = 6;
     public const float CoinFlightTime = 0.7f;
     public const float CoinFlightStagger = 0.07f;
+    /// <summary>How far above the middle of the way the coins' curve reaches, and how far apart they
+    /// leave the house (columns, rows).</summary>
+    public const float CoinFlightRise = 160f;
+    public static readonly Vector2 CoinFlightSpread = new(30f, 26f);
 
     // ---- sorting: ground under roads under houses under the van; pins and the hand on top -----------
 

@@ -13,6 +13,9 @@ internal static class FigureFrames
     /// <summary>A phase in 0..1 for a new figure, spread by the golden ratio.</summary>
     public static float NextPhase() => (Interlocked.Increment(ref _next) * 0.618034f) % 1f;
 
+    /// <summary>A new run hands out the same phases again, so a seeded run draws the same.</summary>
+    internal static void ResetStatics() => _next = 0;
+
     public static long FrameOf(float time, float phase) => (long)MathF.Floor(time * FramesPerSecond + phase);
 
     /// <summary>The time a frame shows: the same for every screen frame the picture is kept.</summary>

@@ -40,7 +40,7 @@ public sealed class SpinWheelRandom : Component
     /// <summary>The wallet the prizes go into (the scene's own; the home screen's wheel brings one).</summary>
     public CashManager? Wallet;
     public UiPanel? Panel;
-    public WheelPrizeFlight? Flight;
+    public WalletFlight? Flight;
     public Node? WinGlow;
     public Node? PrizePlate;
     public TextRenderer? PrizePlateText;
@@ -309,8 +309,7 @@ public sealed class SpinWheelRandom : Component
             PrizePlate.LocalScale = new Vector2(0.4f);
             Node.Scene.Tweens.ScaleTo(PrizePlate, Vector2.One, 0.35f, Ease.EaseOutBack);
         }
-        Flight?.Launch(W.WheelAt + new Vector2(0, W.WheelRadius * 0.65f), cash,
-            cash ? wallet?.CashIconObject : wallet?.CoinIconObject, cash ? wallet?.CashFlyPS : wallet?.CoinFlyPS);
+        if (Flight != null) WheelPrizeFlight.Launch(Flight, W.WheelAt + new Vector2(0, W.WheelRadius * 0.65f), cash, wallet);
         // The word is the scene's: made on first need, shared with anything else there that celebrates.
         FontAnimation? words = FontAnimation.Instance;
         if (words == null || words.IsDestroyed || words.Node.Scene != Node.Scene) words = FontAnimation.Create(Node.Scene);

@@ -58,6 +58,8 @@ public static class SpinWheelSettings
     /// <summary>Flying money: how many pieces, how far apart they leave, how long each flies.</summary>
     public const int FlyingPieces = 8;
     public const float FlightLaunchEvery = 0.07f, FlightTime = 0.7f, FlightArc = 180f;
+    /// <summary>How far apart the pieces leave the segment (columns, rows).</summary>
+    public static readonly Vector2 FlightSpread = new(36f, 28f);
 
     /// <summary>
     /// The market's wheel button: in the bottom band beside the upgrade button (which ends at x = -600),

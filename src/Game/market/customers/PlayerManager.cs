@@ -21,6 +21,7 @@ public partial class PlayerManager
         isBackFromMiniGame = false;
         PlayerCameFrom = 0;
         hasPlayerCompletedTask = false;
+        Instance = null;
         ResetRecordStatics();
     }
 }

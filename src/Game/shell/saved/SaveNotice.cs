@@ -23,7 +23,11 @@ public sealed class SaveNotice : Component
 
     private static bool s_shown;
 
-    internal static void ResetStatics() => s_shown = false;
+    internal static void ResetStatics()
+    {
+        s_shown = false;
+        Current = null;
+    }
 
     public static SaveNotice? Current { get; private set; }
     public bool IsShowing => Node.ActiveSelf;
