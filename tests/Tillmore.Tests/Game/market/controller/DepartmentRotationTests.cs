@@ -27,7 +27,7 @@ public sealed class DepartmentRotationTests
     {
         var rig = new CustomerRig(seed: 3, dataDir: dir, prepare: s =>
         {
-            for (int d = 1; d < Departments.Count; d++) s.SetInt("ScenePlayedCounter" + d, 0);
+            for (int d = 1; d < global::Korv.Departments.Count; d++) s.SetInt("ScenePlayedCounter" + d, 0);
         });
         RegisterStandIns(rig.Rt);
         rig.EnterMarket();
@@ -40,7 +40,7 @@ public sealed class DepartmentRotationTests
         int found = -1;
         Assert.True(rig.WaitUntil(() =>
         {
-            for (int d = 1; d < Departments.Count && found < 0; d++)
+            for (int d = 1; d < global::Korv.Departments.Count && found < 0; d++)
                 if (rig.WaitingAt(d) != null) found = d;
             return found > 0;
         }, 10f), "nobody came to wait at a department");
