@@ -103,6 +103,29 @@ public sealed class DepartmentRotationTests
         Assert.Equal(1, rig.Store.GetInt(R.TurnKey(1)));
     }
 
+    [Fact]
+    public void A_house_ads_play_shows_its_game_on_the_cupboards_sign_at_once_and_a_tap_opens_it()
+    {
+        string dir = GameProcess.TempDir();
+        try
+        {
+            using CustomerRig rig = MarketWithEveryGame(dir);
+            int d = WaitForSomeoneWaiting(rig);
+            HousePromo? promo = Array.Find(HousePromos.All, p => p.Scene != null && DepartmentRotation.DepartmentOf(p.Scene, out int i) == d && i > 0);
+            Assert.True(promo != null, $"no house ad promotes a game of department {d}");
+            DepartmentRotation.DepartmentOf(promo.Scene, out int index);
+
+            Assert.True(promo.KeepPromise(rig.Rt));
+            Assert.Equal(index, rig.Gm.Cupboards[d]!.NextGame);
+            Assert.Equal(index, rig.Gm.Cupboards[d]!.CupboardRenderer[0].GetComponent<CupboardLook>()!.SignGame);
+            PlayOnce(rig, d, promo.Scene!);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static Runtime Bare(params string[] registered)
     {
         GameStatics.ResetForNewRun();
