@@ -97,7 +97,14 @@ public sealed class CupboardDetails : Component
         NextGame = index;
         for (int k = 0; k < CupboardRenderer.Length; k++)
             if (CupboardRenderer[k].GetComponent<CupboardLook>() is CupboardLook look) look.SignGame = index;
+        if (NextGameSticker == null) return;
+        GoodId? good = DepartmentRotationSettings.SignGood(myindex, index);
+        if (good is GoodId g) NextGameSticker.Good = g;
+        NextGameSticker.Node.SetActive(good != null);
     }
+
+    /// <summary>The sticker that shows a department game other than the serving one coming next.</summary>
+    public NextGameSticker? NextGameSticker;
 
     /// <summary>Called by the upgrade animation at its end.</summary>
     public void StoreUpgradeAnimationFinished()

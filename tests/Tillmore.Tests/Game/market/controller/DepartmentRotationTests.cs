@@ -71,8 +71,12 @@ public sealed class DepartmentRotationTests
                 d = WaitForSomeoneWaiting(rig);
                 row = R.Rows[d];
                 Assert.Equal(0, rig.Gm.Cupboards[d]!.NextGame);
+                Assert.False(rig.Gm.Cupboards[d]!.NextGameSticker!.Node.ActiveSelf); // the serving game: the plain sign
                 PlayOnce(rig, d, row[0]);
                 Assert.Equal(1, rig.Gm.Cupboards[d]!.NextGame);
+                NextGameSticker sticker = rig.Gm.Cupboards[d]!.NextGameSticker!;
+                Assert.True(sticker.Node.ActiveSelf);
+                Assert.Equal(R.SignGood(d, 1), sticker.Good);
                 PlayOnce(rig, d, row[1]);
                 Assert.Equal(2 % row.Length, rig.Store.GetInt(R.TurnKey(d)));
             }
