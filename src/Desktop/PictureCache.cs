@@ -50,7 +50,7 @@ internal sealed class PictureCache : IDisposable
     public long RendersTotal { get; private set; }
 
     /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
-    public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha)
+    public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha, Korv.Engine.Color tint)
     {
         float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         // Moving figures are rendered again many times a second and seen in motion: a finer grain would
@@ -79,7 +79,7 @@ internal sealed class PictureCache : IDisposable
             // new one is ready; a picture of the wrong size is not.
             if (!sizeOk) return false;
         }
-        Blit(e, alpha);
+        Blit(e, alpha, tint);
         return true;
     }
 
@@ -148,7 +148,7 @@ internal sealed class PictureCache : IDisposable
         return true;
     }
 
-    private void Blit(Entry e, float alpha)
+    private void Blit(Entry e, float alpha, Korv.Engine.Color tint)
     {
         Texture2D tex = _atlas!.Target.Texture;
         // Sampled from the centres of the picture's outermost pixels inwards, never between them and the
@@ -163,9 +163,11 @@ internal sealed class PictureCache : IDisposable
         // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
         // from there; the last row is a part-filled one).
         var dest = new Rectangle(e.Info.X - inset, e.Info.Y + e.Info.Height + inset - h, w, h);
-        // The frame draws premultiplied, so fading a picture scales all four channels.
-        byte a = (byte)Math.Clamp(alpha * 255f, 0f, 255f);
-        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(a, a, a, a));
+        // The frame draws premultiplied, so fading a picture scales all four channels, and a tint's colour
+        // is carried premultiplied by its own opacity too.
+        float a = Math.Clamp(alpha * tint.A / 255f, 0f, 1f);
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(
+            (byte)(tint.R * a), (byte)(tint.G * a), (byte)(tint.B * a), (byte)(255f * a)));
     }
 
     private void StartOver()

@@ -233,10 +233,14 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         fixed (byte* p = bytes) return Raylib.MeasureTextEx(_small, (sbyte*)p, size, size * 0.02f).X;
     }
 
-    public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha)
+    public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha) =>
+        DrawPicture(drawable, info, localToScreen, alpha, Korv.Engine.Color.White);
+
+    /// <summary>The kept picture with the tint multiplied in as it is drawn (the picture itself stays untinted).</summary>
+    public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha, Korv.Engine.Color tint)
     {
         SetTransform(localToScreen);
-        return _pictures.TryDraw(drawable, info, localToScreen, alpha);
+        return _pictures.TryDraw(drawable, info, localToScreen, alpha, tint);
     }
 
     /// <summary>Renders the pictures asked for in the last frame; call before the frame's drawing begins.</summary>

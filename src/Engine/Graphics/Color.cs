@@ -34,6 +34,12 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
             (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
     }
 
+    /// <summary>Each channel multiplied by the other colour's (a tint): white leaves the colour as it is.</summary>
+    public Color Times(Color tint) =>
+        new(Mul(R, tint.R), Mul(G, tint.G), Mul(B, tint.B), Mul(A, tint.A));
+
+    private static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
+
     private static byte Scale(byte v, float f) => (byte)Math.Clamp(v * f, 0, 255);
     private static byte ToByte(float f) => (byte)Math.Clamp(MathF.Round(f * 255f), 0, 255);
 }

@@ -11,6 +11,12 @@ public abstract class Drawable : Component
     /// <summary>The drawable's own switch (the node's active flag hides it too).</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// A colour multiplied into everything the drawable draws (shapes, text and its kept picture alike),
+    /// applied as it is drawn, so a kept picture is not made again when only the tint changes. White: as drawn.
+    /// </summary>
+    public Color Tint { get; set; } = Color.White;
+
     public abstract void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha);
 
     /// <summary>

@@ -44,6 +44,13 @@ public interface ICanvas
     /// </summary>
     bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha) => false;
 
+    /// <summary>
+    /// The same with a tint multiplied into the kept picture. A canvas that cannot tint its pictures says
+    /// false for any tint but white, and the drawable is drawn with the tint in its colours instead.
+    /// </summary>
+    bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha, Color tint) =>
+        tint == Color.White && DrawPicture(drawable, info, localToScreen, alpha);
+
     /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
     void PushClip(float x, float y, float w, float h);
     void PopClip();

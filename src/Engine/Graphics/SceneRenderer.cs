@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     private static readonly Comparison<Item> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
     private Item[] _items = new Item[256];
     private int _count;
+    private readonly TintingCanvas _tinting = new();
     private int _traversal;
 
     public Color LetterboxColor { get; set; } = Color.Hex("#2A2020");
@@ -72,8 +73,11 @@ public sealed class SceneRenderer
                 ? IsOffScreen(picture.X, picture.Y, picture.Width, picture.Height, m, vp)
                 : it.Drawable.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, m, vp);
             if (offScreen) { _culled++; continue; }
-            if (kept && canvas.DrawPicture(it.Drawable, picture, m, alpha)) continue;
-            it.Drawable.Draw(canvas, m, alpha);
+            Color tint = it.Drawable.Tint;
+            if (tint.A == 0) { _culled++; continue; }
+            if (kept && canvas.DrawPicture(it.Drawable, picture, m, alpha, tint)) continue;
+            if (tint == Color.White) it.Drawable.Draw(canvas, m, alpha);
+            else it.Drawable.Draw(_tinting.Over(canvas, tint), m, alpha);
             _direct++;
         }
         if (currentClip.Z >= 0) canvas.PopClip();

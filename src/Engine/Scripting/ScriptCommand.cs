@@ -8,7 +8,7 @@ public static class ScriptParser
 {
     private static readonly Dictionary<string, (int min, int max)> Arity = new(StringComparer.Ordinal)
     {
-        ["wait"] = (1, 1), ["frames"] = (1, 1), ["tap"] = (1, 1), ["tap-if"] = (1, 1),
+        ["wait"] = (1, 1), ["frames"] = (1, 1), ["tap"] = (1, 1), ["tap-if"] = (1, 1), ["tap-wanted"] = (0, 0),
         ["press"] = (1, 1), ["release"] = (1, 1), ["drag"] = (4, 4), ["drag-if"] = (4, 4), ["tapat"] = (2, 2), ["back"] = (0, 0),
         ["wait-scene"] = (1, 2), ["wait-tap"] = (1, 2), ["expect-scene"] = (1, 1),
         ["expect-int"] = (2, 2), ["expect-float"] = (2, 2), ["expect-string"] = (1, int.MaxValue),

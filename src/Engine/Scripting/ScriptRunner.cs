@@ -20,6 +20,8 @@ public sealed class ScriptRunner
     private Vector2 _point;
     private Vector2 _dragDelta;
     private bool _dragUi;
+    private readonly List<string> _wants = new();
+    private readonly List<Collider> _tappable = new();
 
     public ScriptRunner(List<ScriptCommand> commands, TextWriter output)
     {
@@ -91,6 +93,18 @@ public sealed class ScriptRunner
                     }
                     _point = rt.HitTester.ScreenCenterOf(target);
                     WarnIfOffScreen(rt, c);
+                    input.Press(_point);
+                    _phase = 1;
+                    return false;
+                }
+                if (_phase == 1) { input.Release(_point); _phase = 2; return false; }
+                return true;
+            case "tap-wanted":
+                if (_phase == 0)
+                {
+                    Collider? wanted = FindWanted(rt);
+                    if (wanted == null) return true;
+                    _point = rt.HitTester.ScreenCenterOf(wanted);
                     input.Press(_point);
                     _phase = 1;
                     return false;
@@ -235,11 +249,36 @@ public sealed class ScriptRunner
             _output.WriteLine($"script line {c.Line}: \"{c.Args[0]}\" has its centre off screen; the tap lands on nothing");
     }
 
+    /// <summary>
+    /// A visible thing of a wanted kind that a tap at its centre reaches (no panel over it), trying the
+    /// wants in the order the game gave them; null when nothing wanted can be tapped.
+    /// </summary>
+    private Collider? FindWanted(Runtime rt)
+    {
+        _wants.Clear();
+        Wants.Collect(rt.Scenes.Active, _wants);
+        if (_wants.Count == 0) return null;
+        _tappable.Clear();
+        rt.HitTester.CollectTappable(_tappable);
+        for (int w = 0; w < _wants.Count; w++)
+            for (int i = 0; i < _tappable.Count; i++)
+            {
+                Collider c = _tappable[i];
+                if (!Wants.Matches(c.Node.Name, _wants[w])) continue;
+                Vector2 at = rt.HitTester.ScreenCenterOf(c);
+                if (rt.Viewport.Contains(at) && rt.HitTester.TopAt(at) == c) return c;
+            }
+        return null;
+    }
+
     private void Dump(Runtime rt)
     {
         var list = new List<Collider>();
         rt.HitTester.CollectTappable(list);
         _output.WriteLine($"# scene {rt.Scenes.ActiveName}: {list.Count} tappable");
+        _wants.Clear();
+        Wants.Collect(rt.Scenes.Active, _wants);
+        foreach (string want in _wants) _output.WriteLine("# want " + want);
         foreach (Collider col in list)
         {
             Vector2 w = col.WorldCenter;

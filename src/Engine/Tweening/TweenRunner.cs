@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Korv.Engine;
 
-public enum TweenKind { MoveWorld, MoveLocal, Scale, Rotate, Fade, Value }
+public enum TweenKind { MoveWorld, MoveLocal, Scale, Rotate, Fade, Value, Tint }
 
 /// <summary>A running tween. Pooled by the runner: do not keep a reference past its completion.</summary>
 public sealed class Tween
@@ -15,6 +15,8 @@ public sealed class Tween
     internal Ease Ease;
     internal Action? OnComplete;
     internal Action<float>? OnValue;
+    internal Drawable? Drawable;
+    internal Color FromTint, ToTint;
     internal bool Started;
     public string? Name { get; internal set; }
     public bool IsRunning { get; internal set; }
@@ -52,6 +54,15 @@ public sealed class TweenRunner
 
     public Tween FadeTo(Node node, float alpha, float time, Ease ease = Ease.Linear, string? name = null, Action? onComplete = null) =>
         Add(node, TweenKind.Fade, new Vector2(alpha, 0), time, ease, name, onComplete);
+
+    /// <summary>Changes a drawable's tint towards a colour (the tween belongs to the drawable's node).</summary>
+    public Tween TintTo(Drawable drawable, Color tint, float time, Ease ease = Ease.Linear, string? name = null, Action? onComplete = null)
+    {
+        Tween t = Add(drawable.Node, TweenKind.Tint, Vector2.Zero, time, ease, name, onComplete);
+        t.Drawable = drawable;
+        t.ToTint = tint;
+        return t;
+    }
 
     /// <summary>Runs a value from one number to another, reporting each frame's value.</summary>
     public Tween Value(Node owner, float from, float to, float time, Action<float> onValue, Ease ease = Ease.Linear, string? name = null, Action? onComplete = null)
@@ -111,7 +122,7 @@ public sealed class TweenRunner
     {
         Tween t = _pool.Count > 0 ? _pool.Pop() : new Tween();
         t.Runner = this; t.Target = node; t.Kind = kind; t.To = to; t.Duration = Math.Max(0f, time); t.Ease = ease;
-        t.Name = name; t.OnComplete = onComplete; t.OnValue = null; t.Delay = 0; t.Elapsed = 0;
+        t.Name = name; t.OnComplete = onComplete; t.OnValue = null; t.Drawable = null; t.Delay = 0; t.Elapsed = 0;
         t.Started = false; t.IsRunning = true; t.IgnoreTimeScale = false;
         _active.Add(t);
         return t;
@@ -133,7 +144,12 @@ public sealed class TweenRunner
                 dt = -t.Delay;
                 t.Delay = 0;
             }
-            if (!t.Started) { t.From = Read(t); t.Started = true; }
+            if (!t.Started)
+            {
+                t.From = Read(t);
+                if (t.Drawable != null) t.FromTint = t.Drawable.Tint;
+                t.Started = true;
+            }
             t.Elapsed += dt;
             float p = t.Duration <= 0 || t.Elapsed >= t.Duration - 1e-5f ? 1f : t.Elapsed / t.Duration; // frame sums round: a tween due this frame ends this frame
             Write(t, Easing.Apply(t.Ease, p), p >= 1f);
@@ -155,6 +171,7 @@ public sealed class TweenRunner
     {
         t.OnComplete = null;
         t.OnValue = null;
+        t.Drawable = null;
         t.Target = null!;
         t.Runner = null;
         t.IsRunning = false;
@@ -183,6 +200,9 @@ public sealed class TweenRunner
             case TweenKind.Rotate: t.Target.LocalRotation = v.X; break;
             case TweenKind.Fade: t.Target.Alpha = v.X; break;
             case TweenKind.Value: t.OnValue?.Invoke(v.X); break;
+            case TweenKind.Tint:
+                if (t.Drawable != null) t.Drawable.Tint = last ? t.ToTint : Color.Lerp(t.FromTint, t.ToTint, e);
+                break;
         }
     }
 }

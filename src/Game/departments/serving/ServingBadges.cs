@@ -7,11 +7,11 @@ namespace Korv;
 public sealed class DeliveredLook : Drawable
 {
     public Vector2 Size { get; set; } = ServingSettings.DeliveredSize;
-    public Color Tint { get; set; } = Palette.Orange;
+    public Color Accent { get; set; } = Palette.Orange;
 
     public override bool TryGetPicture(out PictureInfo info)
     {
-        info = new PictureInfo(-Size.X / 2f - 10, -Size.Y / 2f - 10, Size.X + 20, Size.Y + 20, HashCode.Combine(Size, Tint));
+        info = new PictureInfo(-Size.X / 2f - 10, -Size.Y / 2f - 10, Size.X + 20, Size.Y + 20, HashCode.Combine(Size, Accent));
         return true;
     }
 
@@ -21,7 +21,7 @@ public sealed class DeliveredLook : Drawable
         var p = new Pen(c, alpha);
         float w = Size.X, h = Size.Y;
         p.SBox(0, 0, w, h, h / 2f, Palette.Cream);
-        OrderTicket.Draw(p.At(-w / 2f + h * 0.55f, 0), h * 0.75f, Tint);
+        OrderTicket.Draw(p.At(-w / 2f + h * 0.55f, 0), h * 0.75f, Accent);
     }
 }
 
@@ -67,14 +67,14 @@ public sealed class PlaceMarkerLook : Drawable
 public sealed class CountdownLook : Drawable
 {
     public float Size { get; set; } = ServingSettings.CountdownSize;
-    public Color Tint { get; set; } = Palette.Orange;
+    public Color Accent { get; set; } = Palette.Orange;
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
         var p = new Pen(c, alpha);
         p.Box(0, 0, 3840, 2160, 0, UiArt.Dim);
-        p.SCircle(0, 0, Size * 0.5f, Tint);
-        p.Circle(0, 0, Size * 0.38f, Tint.Lighten(0.25f));
+        p.SCircle(0, 0, Size * 0.5f, Accent);
+        p.Circle(0, 0, Size * 0.38f, Accent.Lighten(0.25f));
     }
 }

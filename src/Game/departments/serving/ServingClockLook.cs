@@ -17,7 +17,7 @@ public sealed class ServingClockLook : Drawable
     /// <summary>Time left as a part of the whole, 0..1.</summary>
     public float Fraction { get => _fraction; set => _fraction = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f); }
     public bool Warning { get; set; }
-    public Color Tint { get; set; } = Palette.Green;
+    public Color Accent { get; set; } = Palette.Green;
 
     protected override void Update()
     {
@@ -31,7 +31,7 @@ public sealed class ServingClockLook : Drawable
         float r = Radius;
         bool flashOn = Warning && _phase < FlashPeriod * 0.5f;
         Color face = flashOn ? Palette.Warning.Lighten(0.55f) : Palette.Cream;
-        Color ring = Warning ? Palette.Warning : Tint;
+        Color ring = Warning ? Palette.Warning : Accent;
         p.Circle(4, -6, r + 14, Palette.TextDark.WithAlpha(0.18f));
         p.OCircle(0, 0, r + 12, Palette.Cream.Darken(0.1f));
         p.Circle(0, 0, r, face);

@@ -30,13 +30,13 @@ public static class ServingGoalPanel
 
         Node time = scene.CreateUiNode("TargetTime", root);
         time.LocalPosition = new Vector2(-230, 20);
-        time.Add(new ServingClockLook { Radius = 40f, Tint = Palette.Green });
+        time.Add(new ServingClockLook { Radius = 40f, Accent = Palette.Green });
         m.TargetPanelText_Second = Ui.Label(scene, root, "TargetPanelText_Second", new Vector2(-170, 18), "", ServingSettings.TargetTextSize,
             Palette.TextDark, TextAlign.Left);
 
         Node orders = scene.CreateUiNode("TargetOrders", root);
         orders.LocalPosition = new Vector2(-230, -95);
-        orders.Add(new TicketIcon { Size = 96f, Tint = DepartmentArt.Color(department) });
+        orders.Add(new TicketIcon { Size = 96f, Accent = DepartmentArt.Color(department) });
         m.TargetPanelText_Order = Ui.Label(scene, root, "TargetPanelText_Order", new Vector2(-170, -97), "", ServingSettings.TargetTextSize,
             Palette.TextDark, TextAlign.Left);
 
@@ -80,11 +80,11 @@ public sealed class TargetGoodsLook : Drawable
 public sealed class TicketIcon : Drawable
 {
     public float Size { get; set; } = 80f;
-    public Color Tint { get; set; } = Palette.Orange;
+    public Color Accent { get; set; } = Palette.Orange;
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
-        OrderTicket.Draw(new Pen(c, alpha), Size, Tint);
+        OrderTicket.Draw(new Pen(c, alpha), Size, Accent);
     }
 }

@@ -105,7 +105,7 @@ public static class ServingScene
         Node tray = scene.CreateUiNode(ServingSettings.TablePlacePrefix);
         tray.SortingOrder = ServingSettings.TrayOrder;
         tray.LocalPosition = ServingSettings.TrayAt;
-        tray.Add(new TrayLook { Tint = tint });
+        tray.Add(new TrayLook { Accent = tint });
         ServingTable table = tray.AddComponent<ServingTable>();
         table._animator = ServingLook.Tray(tray);
         for (int i = 0; i < ServingTable.Places; i++)
@@ -152,7 +152,7 @@ public static class ServingScene
             Node n = scene.CreateUiNode(ServingSettings.OrderPrefix + ServingLook.Number(s), row);
             n.SetActive(false);
             n.LocalPosition = new Vector2((s - 1) * ServingSettings.OrderSpacing, 0);
-            n.Add(new OrderCardLook { Tint = tint });
+            n.Add(new OrderCardLook { Accent = tint });
             var slot = new UiSet { myid = s, Served = served };
             for (int g = 0; g < UiSet.Goods; g++)
             {
@@ -184,13 +184,13 @@ public static class ServingScene
         Node clock = scene.CreateUiNode("Clock");
         clock.SortingOrder = ServingSettings.HudOrder;
         clock.LocalPosition = ServingSettings.ClockAt;
-        m.Filler = clock.Add(new ServingClockLook { Tint = tint.Darken(0.05f) });
+        m.Filler = clock.Add(new ServingClockLook { Accent = tint.Darken(0.05f) });
         m.ClockText = Ui.Label(scene, clock, "ClockText", new Vector2(0, -2), "", ServingSettings.ClockTextSize, Palette.TextDark);
 
         Node delivered = scene.CreateUiNode("OrderDelivered");
         delivered.SortingOrder = ServingSettings.HudOrder;
         delivered.LocalPosition = ServingSettings.DeliveredAt;
-        delivered.Add(new DeliveredLook { Tint = tint });
+        delivered.Add(new DeliveredLook { Accent = tint });
         m.OrderDeliveredText = Ui.Label(scene, delivered, "OrderDeliveredText", new Vector2(40, -2), "", ServingSettings.DeliveredTextSize,
             Palette.TextDark);
     }
@@ -219,7 +219,7 @@ public static class ServingScene
         Node counter = scene.CreateUiNode("CounterPanel");
         counter.SortingOrder = ServingSettings.CountdownOrder;
         counter.LocalPosition = ServingSettings.CountdownAt;
-        counter.Add(new CountdownLook { Tint = tint });
+        counter.Add(new CountdownLook { Accent = tint });
         m.CounterText = Ui.Label(scene, counter, "CounterText", new Vector2(0, -6), "", 200f, Palette.TextLight);
         counter.SetActive(false);
         m.CounterPanel = counter;

@@ -9,11 +9,11 @@ public sealed class TrayLook : Drawable
     private static readonly Color Board = new(0xE8, 0xB0, 0x6E);
 
     public Vector2 Size { get; set; } = ServingSettings.TraySize;
-    public Color Tint { get; set; } = Palette.Orange;
+    public Color Accent { get; set; } = Palette.Orange;
 
     public override bool TryGetPicture(out PictureInfo info)
     {
-        info = new PictureInfo(-Size.X / 2f - 10, -Size.Y / 2f - 20, Size.X + 20, Size.Y + 30, HashCode.Combine(Size, Tint));
+        info = new PictureInfo(-Size.X / 2f - 10, -Size.Y / 2f - 20, Size.X + 20, Size.Y + 30, HashCode.Combine(Size, Accent));
         return true;
     }
 
@@ -28,8 +28,8 @@ public sealed class TrayLook : Drawable
         for (int i = 0; i < ServingTable.Places; i++)
         {
             float x = (i - 1) * ServingSettings.PlaceSpacing;
-            p.Ellipse(x, ServingSettings.PlaceFeetY + 8, 82, 26, Tint.Lighten(0.5f));
-            p.Ellipse(x, ServingSettings.PlaceFeetY + 12, 70, 18, Tint.Lighten(0.7f));
+            p.Ellipse(x, ServingSettings.PlaceFeetY + 8, 82, 26, Accent.Lighten(0.5f));
+            p.Ellipse(x, ServingSettings.PlaceFeetY + 12, 70, 18, Accent.Lighten(0.7f));
         }
     }
 }

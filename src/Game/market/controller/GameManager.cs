@@ -123,6 +123,14 @@ public partial class GameManager : Component
         }
         Restriction = isTutorialNeeded;
         LoadStock();
+        ShowNextGames();
+    }
+
+    /// <summary>Each cupboard's sign shows a small picture of the game its next tap opens.</summary>
+    public void ShowNextGames()
+    {
+        for (int d = 1; d < S.DepartmentCount; d++)
+            Cupboards[d]?.ShowNextGame(isTutorialNeeded ? GetSceneName(d) : DepartmentRotation.Peek(Store, Runtime.Scenes, Log, d));
     }
 
     /// <summary>Remembers which object the press began on and where.</summary>
@@ -170,11 +178,16 @@ public partial class GameManager : Component
         return i < 0 ? 0 : i;
     }
 
-    /// <summary>Logs the pressed cupboard and loads the department's game after the transition.</summary>
+    /// <summary>
+    /// Logs the pressed cupboard and loads the department's next game after the transition; the turn moves
+    /// on. The tutorial's visits always open the serving game and leave the turn where it is.
+    /// </summary>
     public void LoadSceneOfMiniGame(int scenenum)
     {
-        string scene = GetSceneName(scenenum);
+        if (!Departments.IsValid(scenenum)) return;
+        string scene = isTutorialNeeded ? GetSceneName(scenenum) : DepartmentRotation.Take(Store, Runtime.Scenes, Log, scenenum);
         if (scene.Length == 0) return;
+        ShowNextGames();
         Runtime.Analytics.LogEvent(S.ClickedOnPrefix + Name);
         StartRoutine(LoadSceneOfName(scene), nameof(LoadSceneOfName));
     }

@@ -69,6 +69,15 @@ public static class CupboardBuilder
             Size = PropSettings.StockTextSize, Color = Palette.TextLight, OutlineColor = Palette.TextDark, OutlineWidth = 3f,
         });
 
+        if (department > 0)
+        {
+            Node sticker = root.AddChild("NextGameSign");
+            sticker.LocalPosition = PropSettings.NextGameStickerAt;
+            sticker.SortingOrder = 3;
+            details.NextGameSticker = sticker.Add(new NextGameSticker { Department = department });
+            sticker.SetActive(false);
+        }
+
         Node sparkle = root.AddChild("UpgradePS");
         sparkle.LocalPosition = new Vector2(0, CupboardLook.Height * 0.5f);
         sparkle.SortingOrder = 4;

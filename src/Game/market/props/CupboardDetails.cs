@@ -86,6 +86,25 @@ public sealed class CupboardDetails : Component
         UpgradeAnimator.Play(CupboardBuilder.UpgradeState);
     }
 
+    /// <summary>The row index of the game the next tap opens, as the sign shows it (0: the serving game).</summary>
+    public int NextGame { get; private set; }
+
+    /// <summary>The sign shows a small picture of the game that scene holds.</summary>
+    public void ShowNextGame(string scene)
+    {
+        int index = DepartmentRotation.DepartmentOf(scene, out int i) == myindex ? i : 0;
+        NextGame = index;
+        for (int k = 0; k < CupboardRenderer.Length; k++)
+            if (CupboardRenderer[k].GetComponent<CupboardLook>() is CupboardLook look) look.SignGame = index;
+        if (NextGameSticker == null) return;
+        GoodId? good = DepartmentRotationSettings.SignGood(myindex, index);
+        if (good is GoodId g) NextGameSticker.Good = g;
+        NextGameSticker.Node.SetActive(good != null);
+    }
+
+    /// <summary>The sticker that shows a department game other than the serving one coming next.</summary>
+    public NextGameSticker? NextGameSticker;
+
     /// <summary>Called by the upgrade animation at its end.</summary>
     public void StoreUpgradeAnimationFinished()
     {

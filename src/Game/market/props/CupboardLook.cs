@@ -24,6 +24,8 @@ public sealed class CupboardLook : Drawable
     public int Department { get; set; }
     /// <summary>1..3.</summary>
     public int Level { get; set; } = 1;
+    /// <summary>The row index of the game the next tap opens; the sign shows its picture.</summary>
+    public int SignGame { get; set; }
     /// <summary>Shared by the cupboard's three looks; a look without one shows plain colours.</summary>
     public CupboardMaterial? Material { get; set; }
 
@@ -31,7 +33,7 @@ public sealed class CupboardLook : Drawable
     {
         int version = Material?.Version ?? 0;
         info = new PictureInfo(-Width * 0.5f - 12f, -16f, Width + 24f, Height + 80f,
-            HashCode.Combine(Department, Level, version));
+            HashCode.Combine(Department, Level, version, SignGame));
         return true;
     }
 
@@ -80,14 +82,14 @@ public sealed class CupboardLook : Drawable
         if (level == 1)
         {
             // A small badge is all the plain shelf has to say which department it is.
-            DepartmentArt.DrawIcon(p.At(0, Height + 2, 0.6f), Department);
+            DrawSign(p.At(0, Height + 2, 0.6f));
             return;
         }
         // The sign board over the shelves.
         float signY = Height + 28f;
         p.SBox(0, signY, Width * 0.72f, 64, 20, Tone(trim));
         p.Box(0, signY, Width * 0.72f - 16, 48, 14, Tone(trim.Lighten(0.35f)));
-        DepartmentArt.DrawIcon(p.At(0, signY, 0.62f), Department);
+        DrawSign(p.At(0, signY, 0.62f));
         if (level == 2) return;
 
         // Level 3: gold trim on the sides, lights along the top edge and stars beside the sign.
@@ -106,6 +108,13 @@ public sealed class CupboardLook : Drawable
         return;
 
         Color Tone(Color c) => ToneOf(m, c);
+
+        // The game the next tap opens: the department's icon for its serving game, a good for the others.
+        void DrawSign(Pen sp)
+        {
+            if (DepartmentRotationSettings.SignGood(Department, SignGame) is GoodId good) GoodsArt.Draw(sp, good);
+            else DepartmentArt.DrawIcon(sp, Department);
+        }
 
         void Star(Pen sp)
         {

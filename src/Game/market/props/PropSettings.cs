@@ -30,4 +30,6 @@ public static class PropSettings
     public static readonly Vector2 OutOfStockPanelAt = new(0f, 180f);
     public static readonly Vector2 StockTextAt = new(0f, 380f);
     public const float StockTextSize = 34f;
+    /// <summary>Where the next game's sticker sits: on the cupboard's top right corner, clear of the count.</summary>
+    public static readonly Vector2 NextGameStickerAt = new(CupboardLook.Width * 0.5f - 30f, CupboardLook.Height - 44f);
 }

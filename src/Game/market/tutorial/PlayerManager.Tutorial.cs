@@ -145,6 +145,7 @@ public partial class PlayerManager
                 GameManager.Restriction = false;
                 gm?.HowToProgressPanel?.Hide();
                 gm?.ShowFloorButtons(true);
+                gm?.ShowNextGames(); // from now on each cupboard's sign shows its department's next game
                 Runtime.Analytics.LogEvent(TutorialFinishEvent);
                 break;
         }

@@ -276,6 +276,12 @@ public sealed class HouseAdScreen : Component, IBackKeyCapture
     public void RequestClose()
     {
         if (!CloseAllowed) return;
+        Close();
+    }
+
+    /// <summary>Takes the ad down; a rewarded one hands its reward over only when it was watched to its end.</summary>
+    private void Close()
+    {
         HouseFullScreenAd ad = Current!;
         Action<AdReward>? onReward = _earned ? _onReward : null;
         Current = null;
@@ -298,7 +304,14 @@ public sealed class HouseAdScreen : Component, IBackKeyCapture
     {
         if (Current == null) return;
         Current.RaiseClicked();
-        // A house ad leads nowhere; the card answers the tap with a little bounce.
+        if (Current == null) return;
+        // A game's ad keeps its promise: the ad closes and the game comes next at its department.
+        if (Current.Promo.KeepPromise(Runtime))
+        {
+            Close();
+            return;
+        }
+        // A reward's ad leads nowhere; the card answers the tap with a little bounce.
         _card.Node.LocalScale = new Vector2(0.96f);
         Node.Scene.Tweens.ScaleTo(_card.Node, Vector2.One, 0.25f, Ease.EaseOutBack).IgnoreTimeScale = true;
     }

@@ -63,12 +63,18 @@ public sealed class HouseAds : Component
     internal void LoadBanner(HouseBannerView view, AdRequest request, int generation) =>
         StartRoutine(LoadBannerAfterDelay(view, generation));
 
-    /// <summary>The promotions take turns in order.</summary>
+    /// <summary>The promotions take turns in order; one of a game not built yet is passed over.</summary>
     internal HousePromo NextPromo()
     {
-        HousePromo p = HousePromos.All[_nextPromo % HousePromos.All.Length];
-        _nextPromo = (_nextPromo + 1) % HousePromos.All.Length;
-        return p;
+        HousePromo[] all = HousePromos.All;
+        for (int k = 0; k < all.Length; k++)
+        {
+            HousePromo p = all[_nextPromo % all.Length];
+            _nextPromo = (_nextPromo + 1) % all.Length;
+            if (p.IsAvailable(Runtime.Scenes)) return p;
+        }
+        // Only reward promotions are always there; a table without any still shows something.
+        return all[0];
     }
 
     /// <summary>Puts an advertisement on screen, or says why it cannot be.</summary>

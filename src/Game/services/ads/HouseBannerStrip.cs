@@ -184,6 +184,8 @@ public sealed class HouseBannerStrip : Component, IPointerClickHandler
     {
         if (_view == null || !IsOnScreen) return;
         _view.RaiseClicked();
+        // A game's banner makes that game the next one its department offers; the strip stays up.
+        _promo?.KeepPromise(Runtime);
         Node.LocalScale = new Vector2(0.97f);
         Node.Scene.Tweens.ScaleTo(Node, Vector2.One, 0.22f, Ease.EaseOutBack).IgnoreTimeScale = true;
     }

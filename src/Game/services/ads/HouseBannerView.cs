@@ -6,8 +6,8 @@ namespace Korv;
 /// <summary>
 /// A banner slot of the house-ad service: made at a position code, loaded with a request, then shown,
 /// hidden, moved or destroyed. It stays hidden until shown; the strip it draws lives on the survivors'
-/// interface, so it stays over every scene. A tap on it is counted as a click and goes nowhere: a house
-/// banner never opens anything or leaves the game.
+/// interface, so it stays over every scene. A tap on it is counted as a click; a game's banner makes that
+/// game the next one its department offers, and no banner opens anything or leaves the scene.
 /// </summary>
 public sealed class HouseBannerView
 {

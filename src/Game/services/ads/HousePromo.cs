@@ -40,4 +40,25 @@ public sealed class HousePromo
     public Color Color => Department >= 0 ? DepartmentArt.Color(Department) : RewardColor;
     public Color RewardColor { get; init; } = Palette.Purple;
     public bool IsReward => Department < 0;
+
+    /// <summary>
+    /// The scene of the game the promotion leads to: its "Play" makes that game the next one its department
+    /// offers. Null for a reward promotion, which leads nowhere.
+    /// </summary>
+    public string? Scene { get; init; }
+
+    /// <summary>A promotion of a game that is not built yet (its scene not registered) is not shown.</summary>
+    public bool IsAvailable(SceneManager scenes) => Scene == null || scenes.Exists(Scene);
+
+    /// <summary>
+    /// Keeps the promise of "Play": the promoted game comes next at its department and the cupboard's
+    /// sign shows it when the market is on screen. False for a promotion that leads nowhere.
+    /// </summary>
+    public bool KeepPromise(Runtime rt)
+    {
+        if (Scene == null || !DepartmentRotation.Promote(rt.Store, rt.Scenes, Scene)) return false;
+        rt.Log.Info("house ad: \"" + Scene + "\" comes next at its department");
+        GameManager.Instance?.ShowNextGames();
+        return true;
+    }
 }
