@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using Korv.Engine;
+using Raylib_cs;
+
+namespace Korv.Desktop;
+
+/// <summary>
+/// The window's frames, from the first to the clean close: each frame paces the clock, reads the mouse
+/// and keyboard, answers the window's own keys and state, steps the game, draws it, takes the screenshots
+/// asked for, presents the picture and counts the figures for the stats lines. It owns the canvas and the
+/// debug overlay, and closes the window at the end.
+/// </summary>
+internal sealed class DesktopLoop
+{
+    private readonly LaunchOptions _o;
+    private readonly GameSession _session;
+    private readonly Runtime _rt;
+    private readonly RaylibCanvas _canvas = new();
+    private readonly DebugOverlay _overlay = new();
+    /// <summary>The work time of each frame, kept only for a stats run.</summary>
+    private readonly FrameStats? _workTimes;
+    private bool _fullscreen, _everFocused, _paused, _first = true;
+    /// <summary>Where this frame's picture goes (F12, a script's "screenshot", the last frame's --screenshot).</summary>
+    private string? _pendingShot;
+    private long _drawn, _direct, _culled;
+
+    public DesktopLoop(LaunchOptions o, GameSession session, bool fullscreen, bool stats)
+    {
+        _o = o;
+        _session = session;
+        _rt = session.Runtime;
+        _fullscreen = fullscreen;
+        _canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), _rt.Log);
+        if (session.Script != null) session.Script.ScreenshotHandler = path => _pendingShot = path;
+        if (stats) _workTimes = new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000));
+    }
+
+    /// <summary>Runs frames until the window closes, a stop is asked for or the run's last frame; then
+    /// the stats lines, the session's end (its save) and the window's close. Returns the exit code.</summary>
+    public int Run(TextWriter errors)
+    {
+        while (!Raylib.WindowShouldClose() && !DesktopHost.StopRequested)
+            if (Frame()) break;
+        PrintStats();
+        int code = _session.Finish(errors);
+        // GPU resources go before the window that owns their context.
+        _canvas.Dispose();
+        Raylib.CloseWindow();
+        return code;
+    }
+
+    /// <summary>One frame, in its order; true when it was the run's last.</summary>
+    private bool Frame()
+    {
+        _workTimes?.Begin();
+        float dt = Pace();
+        ReadInput();
+        AnswerWindowKeys();
+        FollowFocus();
+        FollowWindowSize();
+        _session.Step(dt);
+        Render();
+        bool last = _session.IsLastFrame;
+        TakeScreenshot(last);
+        Present();
+        _workTimes?.End();
+        CountDraws();
+        return last;
+    }
+
+    /// <summary>The frame's time step: a steady 1/60 s for the first (the window library's figure covers
+    /// the start-up), then the measured one, held to 0.1 s so a stall does not leap the game ahead.</summary>
+    private float Pace()
+    {
+        float dt = _first ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        _first = false;
+        return dt;
+    }
+
+    /// <summary>The mouse (unless a script drives the pointer) and the keys into the game's input.</summary>
+    private void ReadInput()
+    {
+        InputState input = _rt.Input;
+        input.BeginFrame();
+        if (_session.Script == null) DesktopInput.FeedPointer(input);
+        DesktopInput.FeedKeys(input);
+    }
+
+    /// <summary>The window's own keys: F11 fullscreen (remembered), F3 the frame counter, F12 a screenshot.</summary>
+    private void AnswerWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _fullscreen = !_fullscreen;
+            _rt.Store.SetInt(DesktopWindow.FullscreenKey, _fullscreen ? 1 : 0);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay.ShowFrameCounter = !_overlay.ShowFrameCounter;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _pendingShot = _overlay.NextScreenshotPath(_rt.Options.DataDir ?? Path.GetTempPath());
+    }
+
+    /// <summary>A minimised window, or one that lost the focus, pauses the game until it is back.</summary>
+    private void FollowFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        // Without a window manager a window may never get focus; only a loss after a gain counts.
+        bool background = Raylib.IsWindowMinimized() || (_everFocused && !focused);
+        if (background != _paused) { _paused = background; _rt.SetPaused(_paused); }
+    }
+
+    /// <summary>The game sees the window's size this frame; a plain window's size is kept for next time.</summary>
+    private void FollowWindowSize()
+    {
+        _rt.WindowWidth = Raylib.GetRenderWidth();
+        _rt.WindowHeight = Raylib.GetRenderHeight();
+        if (!_fullscreen && !Raylib.IsWindowMinimized()) DesktopWindow.RememberSize(_rt.Store);
+    }
+
+    /// <summary>The pictures the frame needs, then the game (shaken by a running nudge) and the overlay on top.</summary>
+    private void Render()
+    {
+        _canvas.RenderPictures();
+        Raylib.BeginDrawing();
+        _canvas.BeginFrame();
+        Vector2 nudge = _rt.NudgeOffset;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(nudge.X, nudge.Y, 0);
+        _rt.Render(_canvas);
+        _canvas.EndFrame();
+        Rlgl.PopMatrix();
+        _overlay.Measure(Raylib.GetFrameTime());
+        _overlay.Draw(_canvas);
+        _canvas.EndFrame();
+    }
+
+    /// <summary>Writes the drawn frame to the screenshot asked for; the last frame goes to --screenshot.
+    /// Taken before the picture is presented, while the frame is still in the buffer.</summary>
+    private void TakeScreenshot(bool last)
+    {
+        if (last && _o.Screenshot != null) _pendingShot = _o.Screenshot;
+        if (_pendingShot == null) return;
+        DebugOverlay.SaveScreenshot(_pendingShot, _rt.Log);
+        _pendingShot = null;
+    }
+
+    /// <summary>Shows the frame; with the frame cap on, the window library waits here for the next one.</summary>
+    private static void Present() => Raylib.EndDrawing();
+
+    /// <summary>The renderer's counts of this frame, summed for the draw-stats line.</summary>
+    private void CountDraws()
+    {
+        if (_workTimes == null) return;
+        _drawn += _rt.Renderer.LastDrawCount;
+        _direct += _rt.Renderer.LastDirectCount;
+        _culled += _rt.Renderer.LastCulledCount;
+    }
+
+    /// <summary>A stats run's two lines: the frames' work times and what each frame drew.</summary>
+    private void PrintStats()
+    {
+        if (_workTimes == null) return;
+        Console.WriteLine(_workTimes.Summary("frame-stats"));
+        int n = Math.Max(1, _workTimes.Count);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"draw-stats: per frame {_drawn / (double)n:0.0} drawables, {_direct / (double)n:0.0} drawn directly, {_culled / (double)n:0.0} off screen; {_canvas.PictureRenders / (double)n:0.00} pictures rendered"));
+    }
+}
