@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Korv;
 using Xunit;
 
-namespace Korv.Tests;
+namespace Tillmore.Tests.Desktop;
 
 /// <summary>The window's frames: a script's screenshot is the drawn frame, and a stats run counts each frame once.</summary>
 public class WindowLoopTests
