@@ -55,21 +55,13 @@ internal sealed class MarketTutorialSteps(MarketTutorialGuide guide, PlayerManag
             case 4:
                 Lock(panel, true);
                 panel.In();
-                yield return TeacherInWait;
-                Say(StringKeys.TutorialMain4);
-                yield return ServeHintWait;
-                PointAt(guide.BlackLayerGrocery, Department);
-                HandTheFloorOver(panel);
+                yield return SayThenPoint(panel, StringKeys.TutorialMain4, ServeHintWait, guide.BlackLayerGrocery);
                 break;
             case 5:
                 // The served customer back where its record sends it: after a win that is the counter.
                 pm.SpwanPlayer(true, false, false, Department);
                 TeacherIn(panel, 0);
-                yield return TeacherInWait;
-                Say(StringKeys.TutorialMain5);
-                yield return CounterHintWait;
-                PointAt(guide.BlackLayerBilling, Department);
-                HandTheFloorOver(panel);
+                yield return SayThenPoint(panel, StringKeys.TutorialMain5, CounterHintWait, guide.BlackLayerBilling);
                 break;
             case 6:
                 TeacherIn(panel, MarketTutorialGuide.UpgradeStepDepartment);
@@ -101,6 +93,16 @@ internal sealed class MarketTutorialSteps(MarketTutorialGuide guide, PlayerManag
                 pm.Runtime.Analytics.LogEvent(MarketTutorialGuide.TutorialFinishEvent);
                 break;
         }
+    }
+
+    /// <summary>The teacher, on her way in, says the step's line, then points at a cupboard and hands the floor over.</summary>
+    private IEnumerator SayThenPoint(IntroTutorialPanel panel, string key, WaitForSeconds hint, TutorialVeil? veil)
+    {
+        yield return TeacherInWait;
+        Say(key);
+        yield return hint;
+        PointAt(veil, Department);
+        HandTheFloorOver(panel);
     }
 
     /// <summary>
