@@ -20,8 +20,8 @@ public static class MarketTutorialBuilder
         IntroTutorialPanel panel = IntroTutorialPanel.Build(scene, pm.NextTutorial);
         pm.IntroTutorial = panel;
         gm.AdvanceTutorial = pm.NextTutorial;
-        pm.BlackLayerGrocery = TutorialVeil.Build(scene, BlackLayerGroceryName);
-        pm.BlackLayerBilling = TutorialVeil.Build(scene, BlackLayerBillingName);
+        pm.Tutorial.BlackLayerGrocery = TutorialVeil.Build(scene, BlackLayerGroceryName);
+        pm.Tutorial.BlackLayerBilling = TutorialVeil.Build(scene, BlackLayerBillingName);
 
         // On the overlay, so it is above everything the teacher stands over, and gone with her.
         UiButton upgrade = Ui.Button(scene, panel.Node, UpgradeButtonName, T.UpgradeButtonAt, T.UpgradeButtonSize, "", Palette.Purple,
@@ -36,7 +36,7 @@ public static class MarketTutorialBuilder
         });
         glow.AddComponent<HighlightGlow>();
         upgrade.Node.SetActive(false);
-        pm.UpgradeButtonInTutorial = upgrade.Node;
+        pm.Tutorial.UpgradeButtonInTutorial = upgrade.Node;
 
         gm.HowToProgressPanel = ProgressPanel(scene, gm);
     }

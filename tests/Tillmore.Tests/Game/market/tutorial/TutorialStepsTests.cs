@@ -54,9 +54,9 @@ public sealed class TutorialStepsTests
         // Step 2: the grocery glows in a clear window, the rest of the floor is veiled, patience is held.
         Assert.Equal(2, PlayerManager.Tutorialindex);
         Assert.True(rig.Highlighted(1));
-        Assert.True(rig.Pm.BlackLayerGrocery!.Node.ActiveInHierarchy);
-        Assert.True(rig.Pm.BlackLayerGrocery.InWindow(rig.CupboardFeet(1) + new System.Numerics.Vector2(0, 1.5f)));
-        Assert.True(rig.Pm.BlackLayerGrocery.InWindow(rig.Customers[0].Node.Position));
+        Assert.True(rig.Pm.Tutorial.BlackLayerGrocery!.Node.ActiveInHierarchy);
+        Assert.True(rig.Pm.Tutorial.BlackLayerGrocery.InWindow(rig.CupboardFeet(1) + new System.Numerics.Vector2(0, 1.5f)));
+        Assert.True(rig.Pm.Tutorial.BlackLayerGrocery.InWindow(rig.Customers[0].Node.Position));
         Assert.False(rig.Teacher.CatchesTaps);
         Assert.False(rig.Customers[0].isTimer);
         float patience = rig.Customers[0].TimeRemaining;
@@ -69,7 +69,7 @@ public sealed class TutorialStepsTests
         Assert.Equal(3, PlayerManager.Tutorialindex);
         Assert.True(rig.Gm.RefillStockPanel!.IsOpen);
         Assert.False(rig.Highlighted(1));
-        Assert.False(rig.Pm.BlackLayerGrocery.Node.ActiveInHierarchy);
+        Assert.False(rig.Pm.Tutorial.BlackLayerGrocery.Node.ActiveInHierarchy);
         rig.Wait(0.5f);
         Assert.True(rig.Tappable(RefillPanelBuilder.TutorialCashName));
         Assert.False(rig.Tappable(RefillPanelBuilder.CashName));
@@ -91,7 +91,7 @@ public sealed class TutorialStepsTests
         Assert.True(GameManager.Restriction);
         Assert.True(rig.WaitUntil(() => !GameManager.Restriction, 3f));
         Assert.True(rig.Highlighted(1));
-        Assert.True(rig.Pm.BlackLayerGrocery.Node.ActiveInHierarchy);
+        Assert.True(rig.Pm.Tutorial.BlackLayerGrocery.Node.ActiveInHierarchy);
         Assert.True(rig.WaitUntil(() => rig.Store.GetInt(CashManager.CashKey) == cash - rig.Gm.RefillPrice(1), 3f));
     }
 
@@ -131,8 +131,8 @@ public sealed class TutorialStepsTests
         Assert.Equal(rig.CupboardFeet(0).X, rig.CameraX, 0.01f);
         Assert.True(rig.WaitUntil(() => !GameManager.Restriction, 4f));
         Assert.True(rig.Highlighted(placedAt));
-        Assert.True(rig.Pm.BlackLayerBilling!.Node.ActiveInHierarchy);
-        Assert.Equal(placedAt, rig.Pm.BlackLayerBilling.Department);
+        Assert.True(rig.Pm.Tutorial.BlackLayerBilling!.Node.ActiveInHierarchy);
+        Assert.Equal(placedAt, rig.Pm.Tutorial.BlackLayerBilling.Department);
         Assert.False(c.isTimer);
 
         // The player can reach the customer from here: its cupboard is on screen and takes the tap.
@@ -205,7 +205,7 @@ public sealed class TutorialStepsTests
                 rig.TapWhenReady(B.UpgradeButtonName);
                 Assert.Equal(7, PlayerManager.Tutorialindex);
                 Assert.True(UpgradeManager.Instance!.UpgradePanel!.IsOpen);
-                Assert.False(rig.Pm.UpgradeButtonInTutorial!.ActiveSelf);
+                Assert.False(rig.Pm.Tutorial.UpgradeButtonInTutorial!.ActiveSelf);
                 // The panel cannot be closed during the tutorial; the purchase is the way on.
                 rig.Wait(1.2f);
                 Assert.False(rig.Teacher.Node.ActiveSelf);

@@ -6,16 +6,16 @@ namespace Korv;
 
 /// <summary>
 /// The teacher's introductions of the side activities, the first time the market offers each: she comes
-/// in over the floor, says what the activity is, and then leaves the floor to its button.
+/// in over the floor, says what the activity is, and then leaves the floor to its button. The routine runs
+/// on the customer manager, under the name it always had.
 /// </summary>
-public partial class PlayerManager
+internal sealed class SideActivitySpeeches(PlayerManager pm)
 {
+    private const string SpeechRoutine = "SideActivitySpeech";
     private static readonly WaitForSeconds TeacherInWait = new(T.TeacherInWait);
     private static readonly WaitForSeconds SpeechWait = new(T.SpeechWait);
     private static readonly WaitForSeconds CleaningSpeechWait = new(T.CleaningSpeechWait);
 
-    /// <summary>The teacher and her speech bubble.</summary>
-    public IntroTutorialPanel? IntroTutorial { get; set; }
     /// <summary>The wallet display, hidden while the teacher speaks.</summary>
     public Node? WalletDisplay { get; set; }
 
@@ -25,8 +25,8 @@ public partial class PlayerManager
 
     public void ShowCleaningTutorial() => StartSpeech(T.CleaningSpeech, CleaningSpeechWait);
 
-    /// <summary>The speech of the offered side activity (its index in the market's offers).</summary>
-    public void ShowSideActivitySpeech(int task)
+    /// <summary>See <see cref="PlayerManager.ShowSideActivitySpeech"/>.</summary>
+    public void Show(int task)
     {
         switch (task)
         {
@@ -38,14 +38,13 @@ public partial class PlayerManager
 
     private void StartSpeech(string text, WaitForSeconds after)
     {
-        if (IntroTutorial == null) return;
-        StopRoutine(nameof(SideActivitySpeech));
-        StartRoutine(SideActivitySpeech(text, after), nameof(SideActivitySpeech));
+        if (pm.IntroTutorial is not IntroTutorialPanel panel) return;
+        pm.StopRoutine(SpeechRoutine);
+        pm.StartRoutine(Speech(panel, text, after), SpeechRoutine);
     }
 
-    private IEnumerator SideActivitySpeech(string text, WaitForSeconds after)
+    private IEnumerator Speech(IntroTutorialPanel panel, string text, WaitForSeconds after)
     {
-        IntroTutorialPanel panel = IntroTutorial!;
         WalletDisplay?.SetActive(false);
         // The home button goes as the speech asks; the upgrade button too, as the teacher stands where it
         // is and the floor's buttons wait for the offered activity anyway.
