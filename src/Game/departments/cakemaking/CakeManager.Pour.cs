@@ -18,7 +18,7 @@ public sealed partial class CakeManager
         bool poured = part <= CakePart.Cream;
         DropableSpriteRenderer.Solid = poured ? null : part;
         DropableSpriteRenderer.Frame = 0;
-        DropableSpriteRenderer.Color = CakeAssetsList[CakeToMake].CakeColor[poured ? kind - 2 : 0];
+        DropableSpriteRenderer.Color = Ordered.CakeColor[poured ? kind - 2 : 0];
         DropableObject.SortingOrder = CakeSettings.DropBehindOrder;
         DropableObject.SetActive(true);
     }

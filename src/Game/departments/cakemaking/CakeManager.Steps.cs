@@ -40,8 +40,6 @@ public sealed partial class CakeManager
         if (_figure != null) _figure.Pose = CustomerPose.Idle;
 
         CakeToMake = Random.Range(0, CakeAssetsList.Count);
-        if (ToppingsIdOf(CakeToMake).Length == 0)
-            Log.Warn($"cake: cake {CakeToMake} has no topping option; option {ToppingFor(CakeToMake)} is used");
         DressCake();
         AudioPlayer.Instance?.PlayClip(ClipName.Hi);
         FontAnimation.Instance?.ShowFont(FontName.Hi);
@@ -62,7 +60,7 @@ public sealed partial class CakeManager
         for (int i = 0; i < PipeObject.Length; i++)
             if (PipeObject[i]?.GetComponentInChildren<DispenserLook>() is { } d) d.Cake = CakeToMake;
         if (DropableSpriteRenderer != null) DropableSpriteRenderer.Cake = CakeToMake;
-        if (SprinkleParticles != null) SprinkleParticles.Colors = CakeAssetsList[CakeToMake].Sprinkles;
+        if (SprinkleParticles != null) SprinkleParticles.Colors = Ordered.Sprinkles;
     }
 
     /// <summary>The part the kind of step <paramref name="kind"/> (2..7) asks for.</summary>
@@ -90,6 +88,8 @@ public sealed partial class CakeManager
             yield break;
         }
         progress = GameProgress < 4 ? 2 + GameProgress % 2 : GameProgress;
+        if (progress == 5 && ToppingsId().Length == 0)
+            Log.Warn($"cake: cake {CakeToMake} has no topping option; option {ToppingFor(CakeToMake)} is asked for instead");
         float x = CakeSettings.DispenserX[progress - 2];
         Node.Scene.Tweens.MoveTo(carrier, new Vector2(x, carrier.Position.Y), CakeSettings.CarrierMoveTime, Ease.Linear, CarrierMove);
         yield return MoveWait;

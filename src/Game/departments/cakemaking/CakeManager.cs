@@ -63,6 +63,9 @@ public sealed partial class CakeManager : Component, IReportsWants
         if (instance == this) instance = null;
     }
 
+    /// <summary>The ordered cake's colours (a damaged index draws the nearest cake rather than failing).</summary>
+    public CakeAssets Ordered => CakeAssetsList[Math.Clamp(CakeToMake, 0, CakeAssetsList.Count - 1)];
+
     /// <summary>Every option number (1..6) of the topping panel the cake takes; the empty text for a cake out of range.</summary>
     public string ToppingsId() => ToppingsIdOf(CakeToMake);
 
