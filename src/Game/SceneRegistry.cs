@@ -43,6 +43,7 @@ public static class SceneRegistry
             int department = d;
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
+        scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -61,6 +62,7 @@ public static class SceneRegistry
     {
         CounterScene.RegisterCloseOperation();
         ServingScene.RegisterCloseOperations();
+        CakeScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

@@ -22,6 +22,7 @@ public sealed class RandomTapsTests
         scenes.Add(CarParkingScene.Name);
         scenes.Add(HomeDeliveryScene.Name);
         scenes.Add(CleaningScene.Name);
+        scenes.Add(CakeScene.Name);
         return scenes;
     }
 

@@ -19,6 +19,7 @@ public sealed class GameExitPopupTests
         { "Fruit", "CloseFrom_Fruit", 7 }, { "Toy", "CloseFrom_Toy", 8 }, { "Candy", "CloseFrom_Candy", 9 },
         { "CarParking", "CloseFrom_CarParking", -1 }, { "HomeDelivery", "CloseFrom_HomeDelivery", -1 },
         { "Cleaning", "CloseFrom_Cleaning", -1 },
+        { "CakeMaking", "CloseFrom_Cake", 2 },
     };
 
     private static GameSceneRig In(string scene)

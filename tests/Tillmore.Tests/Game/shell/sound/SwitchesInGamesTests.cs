@@ -18,6 +18,7 @@ public sealed class SwitchesInGamesTests
         scenes.Add(CarParkingScene.Name);
         scenes.Add(HomeDeliveryScene.Name);
         scenes.Add(CleaningScene.Name);
+        scenes.Add(CakeScene.Name);
         return scenes;
     }
 
