@@ -111,10 +111,12 @@ public sealed class ConveyorBeltLook : Drawable
         }
         p.OCircle(right - h * 0.5f, cy, h * 0.32f, Palette.Grey);
         p.Circle(right - h * 0.5f, cy, h * 0.1f, belt);
-        // The scan window under the scanner's reach.
+        // The scan window under the scanner's reach: a framed pane of dark glass set into the belt, its red
+        // reading light inside the frame, so it reads as part of the machine and not as a stray bar.
         float wx = CounterSettings.ConveyorStartX * ppu;
-        p.Box(wx, top + 6, 150, 12, 6, Palette.Red.WithAlpha(0.55f));
-        p.Box(wx, top + 6, 110, 4, 2, Palette.Red.Lighten(0.5f));
+        p.OBox(wx, top + 4, 176, 26, 10, Palette.Grey);
+        p.Box(wx, top + 4, 150, 14, 6, new Color(0x2B, 0x2F, 0x3D));
+        p.Box(wx, top + 4, 120, 4, 2, Palette.Red.Lighten(0.25f).WithAlpha(0.85f));
     }
 }
 
