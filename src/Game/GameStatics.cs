@@ -35,6 +35,7 @@ public static class GameStatics
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
+        CakeManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();

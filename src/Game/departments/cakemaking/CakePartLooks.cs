@@ -100,15 +100,15 @@ public sealed class CakeDropLook : Drawable
             CakeArt.Straw(p.At(-12, -50), cake.StrawColor, -22f);
             return;
         }
-        if (Frame <= 0)
+        if (Frame <= 1)
         {
             Span<Vector3> drop = stackalloc Vector3[] { new(0, -8, 34), new(0, 22, 20), new(0, 44, 9) };
             p.Blob(drop, Color);
             p.Gleam(-11, 2, 7, 11);
             return;
         }
-        // Splash: flatter and wider with each frame.
-        float f = Math.Min(Frame, 4);
+        // Landing: the drop squashes, then splashes flatter and wider with each frame.
+        float f = Math.Min(Frame - 1, 3) * 1.3f;
         float rx = 40 + f * 22, ry = 30 - f * 5;
         p.OEllipse(0, -10, rx, ry, Color);
         p.Circle(-rx * 0.8f, 10 + f * 4, 8, Color);
