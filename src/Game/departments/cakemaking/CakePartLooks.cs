@@ -12,6 +12,13 @@ public sealed class CakePartIcon : Drawable
     /// <summary>Drawn size in reference pixels (the icons are drawn about 160 px).</summary>
     public float Size { get; set; } = 160f;
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float h = Size * 0.62f;
+        info = new PictureInfo(-h, -h, 2 * h, 2 * h, HashCode.Combine(Part, Option, Size));
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -31,6 +38,12 @@ public sealed class CakeLayerLook : Drawable
     /// <summary>Which step's layer (0..7) or <see cref="SparklesLayer"/>.</summary>
     public int Layer { get; set; }
     public int Cake { get; set; }
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-160, -45, 320, 290, HashCode.Combine(Layer, Cake));
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
@@ -55,6 +68,13 @@ public sealed class WholeCakeLook : Drawable
 {
     public int Cake { get; set; }
     public float Size { get; set; } = 200f;
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float h = Size * 0.62f;
+        info = new PictureInfo(-h, -h, 2 * h, 2 * h, HashCode.Combine(Cake, Size));
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
