@@ -29,6 +29,7 @@ public static class GameStatics
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
+        CakeManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();

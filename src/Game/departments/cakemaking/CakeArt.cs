@@ -31,7 +31,7 @@ internal static class CakeArt
             case CakePart.Cream: CreamSwirl(p.At(0, -20, 1.25f), cake.CreamColor); break;
             case CakePart.Toppings: Topping(p.At(0, 0, 2.1f), option); break;
             case CakePart.Straw: Straw(p.At(0, -60, 1.3f), cake.StrawColor, 0f); break;
-            default: SprinkleBowl(p, cake.Sprinkles); break;
+            default: SprinkleBowl(p, cake.StrawColor, cake.Sprinkles); break;
         }
     }
 
@@ -112,19 +112,22 @@ internal static class CakeArt
         p.Gleam(lean * 0.5f - 4, 60, 2.5f, 22);
     }
 
-    private static void SprinkleBowl(in Pen p, Color[] colors)
+    /// <summary>A bowl in the cake's colour heaped with its sprinkles: the bowl and the sprinkles tell the cakes apart.</summary>
+    private static void SprinkleBowl(in Pen p, Color bowl, Color[] colors)
     {
-        p.Shadow(0, -52, 70);
-        p.Sector(0, -4, 0, 70 + Pen.O, 180, 360, Palette.OutlineOf(Palette.Blue));
-        p.Sector(0, -4, 0, 70, 180, 360, Palette.Blue.Lighten(0.25f));
-        Span<Vector3> heap = stackalloc Vector3[] { new(-34, 0, 28), new(0, 12, 34), new(34, 0, 28) };
-        p.Blob(heap, Palette.Cream, shade: false);
-        SprinkleDots(p, colors, 0, 10, 58, 26, 16);
-        p.Box(0, -4, 150, 10, 5, Palette.Blue);
+        p.Shadow(0, -66, 70);
+        Span<Vector3> heap = stackalloc Vector3[] { new(-36, 2, 32), new(0, 20, 40), new(36, 2, 32) };
+        p.Blob(heap, colors.Length > 0 ? colors[0].Lighten(0.2f) : Palette.Cream, shade: false);
+        SprinkleDots(p, colors, 0, 18, 56, 30, 18, 7f, 6f);
+        p.Sector(0, -4, 0, 74 + Pen.O, 180, 360, Palette.OutlineOf(bowl));
+        p.Sector(0, -4, 0, 74, 180, 360, bowl);
+        p.Box(0, -4, 156, 12, 6, bowl.Lighten(0.25f));
+        p.Ellipse(-34, -26, 14, 6, bowl.Lighten(0.35f));
     }
 
     /// <summary>Little sprinkle sticks scattered over an ellipse, in a fixed pattern (so it does not flicker).</summary>
-    public static void SprinkleDots(in Pen p, Color[] colors, float cx, float cy, float rx, float ry, int count)
+    public static void SprinkleDots(in Pen p, Color[] colors, float cx, float cy, float rx, float ry, int count,
+        float half = 5f, float thickness = 4f)
     {
         if (colors.Length == 0) return;
         for (int i = 0; i < count; i++)
@@ -133,7 +136,10 @@ internal static class CakeArt
             float v = ((i * 61 + 17) % 100) / 100f * 2f - 1f;
             float x = cx + u * rx, y = cy + v * ry * MathF.Sqrt(MathF.Max(0f, 1f - u * u));
             float a = i * 1.7f;
-            p.Line(x - MathF.Cos(a) * 5, y - MathF.Sin(a) * 5, x + MathF.Cos(a) * 5, y + MathF.Sin(a) * 5, 4f, colors[i % colors.Length]);
+            float dx = MathF.Cos(a) * half, dy = MathF.Sin(a) * half;
+            Color k = colors[i % colors.Length];
+            p.Line(x - dx, y - dy, x + dx, y + dy, thickness + 2f, Palette.OutlineOf(k));
+            p.Line(x - dx, y - dy, x + dx, y + dy, thickness, k);
         }
     }
 
@@ -177,8 +183,8 @@ internal static class CakeArt
 
     public static void SprinkleLayer(in Pen p, Color[] colors)
     {
-        SprinkleDots(p, colors, 0, 147, 112, 14, 22);
-        SprinkleDots(p, colors, 0, 70, 108, 34, 18);
+        SprinkleDots(p, colors, 0, 150, 112, 12, 24, 7f, 5f);
+        SprinkleDots(p, colors, 0, 72, 108, 36, 20, 7f, 5f);
     }
 
     /// <summary>The extra shine the finished cake gets with its sprinkles: little stars around the top.</summary>

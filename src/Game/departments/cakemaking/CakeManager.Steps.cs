@@ -56,7 +56,7 @@ public sealed partial class CakeManager
     {
         if (BubbleCake != null) BubbleCake.Cake = CakeToMake;
         for (int i = 2; i < CakeParts.Count; i++)
-            if (CakeParts[i].GetComponent<CakeLayerLook>() is { } layer) layer.Cake = CakeToMake;
+            if (CakeParts[i].GetComponentInChildren<CakeLayerLook>() is { } layer) layer.Cake = CakeToMake;
         for (int i = 0; i < PipeObject.Length; i++)
             if (PipeObject[i]?.GetComponentInChildren<DispenserLook>() is { } d) d.Cake = CakeToMake;
         if (DropableSpriteRenderer != null) DropableSpriteRenderer.Cake = CakeToMake;
@@ -80,10 +80,11 @@ public sealed partial class CakeManager
         {
             Shared.StopHint();
             progress = 0;
-            Node.Scene.Tweens.MoveTo(carrier, new Vector2(PlayerInScenePos.X, carrier.Position.Y), CakeSettings.CarrierMoveTime, Ease.Linear, CarrierMove);
+            float at = PlayerInScenePos.X - CakeSettings.DeliverBeforeCustomer;
+            Node.Scene.Tweens.MoveTo(carrier, new Vector2(at, carrier.Position.Y), CakeSettings.CarrierMoveTime, Ease.Linear, CarrierMove);
             yield return MoveWait;
             Node.Scene.Tweens.Stop(CarrierMove);
-            carrier.Position = new Vector2(PlayerInScenePos.X, carrier.Position.Y);
+            carrier.Position = new Vector2(at, carrier.Position.Y);
             StartEndAnimation();
             yield break;
         }

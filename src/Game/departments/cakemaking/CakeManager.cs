@@ -65,6 +65,8 @@ public sealed partial class CakeManager : Component, IWantReporter
         if (instance == this) instance = null;
     }
 
+    internal static void ResetStatics() => instance = null;
+
     /// <summary>The ordered cake's colours (a damaged index draws the nearest cake rather than failing).</summary>
     public CakeAssets Ordered => CakeAssetsList[Math.Clamp(CakeToMake, 0, CakeAssetsList.Count - 1)];
 

@@ -12,6 +12,13 @@ public sealed class CakePartIcon : Drawable
     /// <summary>Drawn size in reference pixels (the icons are drawn about 160 px).</summary>
     public float Size { get; set; } = 160f;
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float h = Size * 0.62f;
+        info = new PictureInfo(-h, -h, 2 * h, 2 * h, HashCode.Combine(Part, Option, Size));
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -31,6 +38,12 @@ public sealed class CakeLayerLook : Drawable
     /// <summary>Which step's layer (0..7) or <see cref="SparklesLayer"/>.</summary>
     public int Layer { get; set; }
     public int Cake { get; set; }
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-160, -45, 320, 290, HashCode.Combine(Layer, Cake));
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
@@ -55,6 +68,13 @@ public sealed class WholeCakeLook : Drawable
 {
     public int Cake { get; set; }
     public float Size { get; set; } = 200f;
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float h = Size * 0.62f;
+        info = new PictureInfo(-h, -h, 2 * h, 2 * h, HashCode.Combine(Cake, Size));
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
@@ -100,15 +120,15 @@ public sealed class CakeDropLook : Drawable
             CakeArt.Straw(p.At(-12, -50), cake.StrawColor, -22f);
             return;
         }
-        if (Frame <= 0)
+        if (Frame <= 1)
         {
             Span<Vector3> drop = stackalloc Vector3[] { new(0, -8, 34), new(0, 22, 20), new(0, 44, 9) };
             p.Blob(drop, Color);
             p.Gleam(-11, 2, 7, 11);
             return;
         }
-        // Splash: flatter and wider with each frame.
-        float f = Math.Min(Frame, 4);
+        // Landing: the drop squashes, then splashes flatter and wider with each frame.
+        float f = Math.Min(Frame - 1, 3) * 1.3f;
         float rx = 40 + f * 22, ry = 30 - f * 5;
         p.OEllipse(0, -10, rx, ry, Color);
         p.Circle(-rx * 0.8f, 10 + f * 4, 8, Color);

@@ -14,6 +14,12 @@ public sealed class BakeryBackdropLook : Drawable
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color Rail = new(0x9A, 0xA8, 0xB8);
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-1000, -575, 2000, 1150, 1);
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -43,6 +49,12 @@ public sealed class BakeryCounterLook : Drawable
 {
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color Counter = new(0xF7, 0xA8, 0xC0);
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-1000, -560, 2000, 470, 1);
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
@@ -76,6 +88,12 @@ public sealed class DispenserLook : Drawable
         _ => Palette.Purple,
     };
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-85, -112, 170, 345, HashCode.Combine(Part, Cake));
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -94,6 +112,12 @@ public sealed class DispenserLook : Drawable
 /// <summary>The carrier: a white cake stand that rides the belt.</summary>
 public sealed class CarrierLook : Drawable
 {
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-160, -40, 320, 85, 1);
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -116,6 +140,13 @@ public sealed class OptionBoardLook : Drawable
     public Vector2 Size { get; set; }
     public CakePart Part { get; set; }
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float k = DedicatedSettings.PixelsPerUnit, w = Size.X * k + 12, h = Size.Y * k + 12;
+        info = new PictureInfo(-w / 2, -h / 2, w, h, HashCode.Combine(Size, Part));
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -134,6 +165,13 @@ public sealed class OptionTileLook : Drawable
     public int Option { get; set; }
     public float Size { get; set; } = 200f;
 
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        float h = Size * 0.5f + 16;
+        info = new PictureInfo(-h, -h, 2 * h, 2 * h, HashCode.Combine(Part, Option, Size));
+        return true;
+    }
+
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
@@ -149,6 +187,12 @@ public sealed class OptionTileLook : Drawable
 public sealed class CakeBubbleLook : Drawable
 {
     public float Radius { get; set; } = 118f;
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-Radius - 8, -Radius * 1.25f - 8, Radius * 2.45f + 16, Radius * 2.25f + 16, HashCode.Combine(Radius));
+        return true;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {

@@ -35,6 +35,8 @@ public static class CakeSettings
     public static readonly Vector2 PlayerInScenePos = new(6.75f, -2.35f);
     /// <summary>Figure scale: about 4.4 units tall, standing behind the counter, seen from the waist up.</summary>
     public const float PlayerScale = 0.017f;
+    /// <summary>The finished cake stops this far left of the customer, in front of its hands and not its face.</summary>
+    public const float DeliverBeforeCustomer = 1.9f;
     public const float WalkInTime = 1f;
     public const float WalkInWait = 1.2f;
     public const float OrderShowTime = 1f;
