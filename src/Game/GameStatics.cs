@@ -24,7 +24,6 @@ public static class GameStatics
         GameManager.ResetStatics();
         FontAnimation.ResetStatics();
         TapGameManager.ResetStatics();
-        CakeManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

@@ -15,8 +15,6 @@ public sealed partial class CakeManager : Component, IWantReporter
 {
     public static CakeManager? instance { get; private set; }
 
-    internal static void ResetStatics() => instance = null;
-
     /// <summary>The speech bubble; its picture node is <see cref="CakeParts"/> entry 0.</summary>
     public Node? PopUpObject;
     public Node? TransitionOut;
