@@ -1,0 +1,189 @@
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The popcorn game: seven steps in a fixed order, one item each (corn, oil, butter, the machine's button,
+/// the scoop, a flavour, a topping). Only the current step's item shows; its tap hides it and starts the
+/// step's animation, whose end opens the next step. The topping's end starts the shared completion.
+/// </summary>
+public sealed partial class PopCornManager : Component
+{
+    public const int StepCount = 7;
+    public const int AnimatedCount = 10;
+    // Indices of AnimatedObjects.
+    public const int CornPour = 0, OilPour = 1, Butter = 2, FlavourPour = 3, Machine = 4, Smoke = 5, PoppedCorn = 6,
+        FillBox = 7, Flash = 8, ToppingMachine = 9;
+
+    public static PopCornManager? Instance { get; private set; }
+
+    /// <summary>The step being played, 0 to 6 (−1 before the first).</summary>
+    public int ProcessNumber = -1;
+
+    public Node? CharacterPosition;
+    public Node? Player;
+    /// <summary>The customer's animation set per category (all categories move alike; they differ in drawing).</summary>
+    public List<Action<Animator>> _animatorcontroller = new();
+    public Animator? _animator;
+
+    /// <summary>The tappable item of each step (index = step).</summary>
+    public readonly Node?[] SideObject = new Node?[StepCount];
+    public readonly Node?[] AnimatedObjects = new Node?[AnimatedCount];
+    public Node? PopCornMachine;
+    public Node? TopinsMachine;
+
+    /// <summary>The drawings that take the chosen flavour's colour.</summary>
+    public readonly List<IFlavourTinted> PopCornFlavourBottle = new();
+    /// <summary>The particles whose colour is the chosen flavour's (each keeps one colour entry to change).</summary>
+    public readonly List<ParticleBurst> PopCornParticleSystem = new();
+    public Color[] PopCornFlavourColor = (Color[])PopcornSettings.PopCornFlavourColor.Clone();
+    /// <summary>The flavour chosen (−1 before the choice).</summary>
+    public int ChosenFlavour = -1;
+    /// <summary>The topping chosen (−1 before the choice).</summary>
+    public int ChosenTopping = -1;
+
+    public bool isGameCompleted;
+    public Node? TransitionOut;
+    public Node? CloseButtonObject;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        AwakeHints();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        SpawnCustomer();
+        ProcessNumber = -1;
+        NextProcess();
+        AudioPlayer.Instance?.PlayClip(ClipName.Hi);
+        FontAnimation.Instance?.ShowFont(FontName.Hi);
+    }
+
+    private void SpawnCustomer()
+    {
+        MiniGamePlayerManager? figures = MiniGamePlayerManager.Instance;
+        if (figures == null) return;
+        Vector2 at = CharacterPosition?.Position ?? new Vector2(PopcornSettings.CharacterPosition.X, PopcornSettings.CharacterPosition.Y);
+        figures.SpawnPlayer(new Vector3(at, 0f), PopcornSettings.CharacterScale, PopcornSettings.CustomerLayerName);
+        Player = figures.playerObject;
+        if (Player == null) return;
+        _animator = Player.AddComponent<Animator>();
+        int category = Math.Clamp(PlayerManager.CategoryIDSelected, 0, Math.Max(0, _animatorcontroller.Count - 1));
+        if (_animatorcontroller.Count > 0) _animatorcontroller[category](_animator);
+        Player.AddComponent<PopcornCustomerPose>();
+    }
+
+    /// <summary>Opens the next step: its item shows (and, while the tutorial is pending, its hint soon after).</summary>
+    public void NextProcess()
+    {
+        if (ProcessNumber >= StepCount - 1) return;
+        ProcessNumber++;
+        SideObject[ProcessNumber]?.SetActive(true);
+        if (isTutorialNeeded) StartRoutine(TutorialHint(), TutorialRoutine);
+    }
+
+    /// <summary>The current step's item is showing and may be taken.</summary>
+    private bool CanTake(int step) =>
+        !isGameCompleted && ProcessNumber == step && SideObject[step] is { } item && item.ActiveInHierarchy;
+
+    public void ClickOnCornAddButton() => PourStep(0, CornPour);
+
+    public void ClickOnOilAddButton() => PourStep(1, OilPour);
+
+    public void ClickOnButterAddButton() => PourStep(2, Butter);
+
+    private void PourStep(int step, int animated)
+    {
+        if (!CanTake(step)) return;
+        AudioPlayer.Instance?.PlayClip(ClipName.Collect);
+        Vibrate();
+        ItemPicked();
+        SideObject[step]!.SetActive(false);
+        AnimatedObjects[animated]?.SetActive(true);
+    }
+
+    public void ClickOnButtonMachineStart()
+    {
+        if (!CanTake(3)) return;
+        Vibrate();
+        AudioPlayer.Instance?.PlayClip(ClipName.Beep);
+        ItemPicked();
+        SideObject[3]!.SetActive(false);
+        if (AnimatedObjects[Machine]?.GetComponent<Animator>() is { } machine)
+        {
+            machine.Play(PopcornAnimations.PlayState);
+            machine.Enabled = true;
+        }
+    }
+
+    public void ClickOnButtonSupdiStart()
+    {
+        if (!CanTake(4)) return;
+        Vibrate();
+        AudioPlayer.Instance?.PlayClip(ClipName.Collect);
+        ItemPicked();
+        SideObject[4]!.SetActive(false);
+        AnimatedObjects[FillBox]?.SetActive(true);
+    }
+
+    /// <summary>Flavour i: the bottle and its drops take its colour, and it is poured.</summary>
+    public void ClickedOnFlavour(int index)
+    {
+        if (!CanTake(5)) return;
+        if (index < 0 || index >= PopCornFlavourColor.Length)
+        {
+            Log.Warn($"popcorn: no flavour {index}; the choice waits");
+            return;
+        }
+        ItemPicked();
+        AudioPlayer.Instance?.PlayClip(ClipName.Collect);
+        Vibrate();
+        SideObject[5]!.SetActive(false);
+        ChosenFlavour = index;
+        Tint(PopCornFlavourColor[index]);
+        AnimatedObjects[FlavourPour]?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Topping i sets the topping machine going. An index the machine has no topping for is refused while
+    /// the buttons still show, so the game cannot be left with nothing to tap and nothing running.
+    /// </summary>
+    public void ClickedOnTopins(int index)
+    {
+        if (!CanTake(6)) return;
+        if (index < 0 || index >= PopcornSettings.ToppingTriggers.Length)
+        {
+            Log.Warn($"popcorn: no topping {index}; the choice waits");
+            return;
+        }
+        AudioPlayer.Instance?.PlayClip(ClipName.Collect);
+        Vibrate();
+        StopRoutine(IdleRoutine);
+        SideObject[6]!.SetActive(false);
+        ChosenTopping = index;
+        AnimatedObjects[ToppingMachine]?.GetComponent<Animator>()?.SetTrigger(PopcornSettings.ToppingTriggers[index]);
+    }
+
+    private void Tint(Color color)
+    {
+        foreach (IFlavourTinted bottle in PopCornFlavourBottle) bottle.Tint = color;
+        foreach (ParticleBurst ps in PopCornParticleSystem)
+            if (ps.Colors.Length > 0) ps.Colors[0] = color;
+    }
+
+    private static void Vibrate() => AudioPlayer.Instance?.VibrateOnce();
+}
+
+/// <summary>A drawing that takes the chosen flavour's colour.</summary>
+public interface IFlavourTinted
+{
+    Color Tint { get; set; }
+}
