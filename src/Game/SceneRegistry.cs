@@ -21,6 +21,7 @@ public static class SceneRegistry
             int department = d;
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
+        scenes.Register(PopcornScene.Name, PopcornScene.Build);
         scenes.Register(CarParkingScene.Name, CarParkingScene.Build);
         scenes.Register(HomeDeliveryScene.Name, HomeDeliveryScene.Build);
         scenes.Register(CleaningScene.Name, CleaningScene.Build);
@@ -39,6 +40,7 @@ public static class SceneRegistry
     {
         CounterScene.RegisterCloseOperation();
         ServingScene.RegisterCloseOperations();
+        PopcornScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

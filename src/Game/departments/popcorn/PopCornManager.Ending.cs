@@ -3,46 +3,41 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>The two ways out of the popcorn game: made to the end (the shared completion pays), or left early.</summary>
-public sealed partial class PopCornManager
+public sealed partial class PopCornManager : IReportsWants
 {
     /// <summary>The customer's state while saying thank you.</summary>
     public const string HiState = "hi";
     private const float HiFade = 0.01f;
 
-    /// <summary>The kind each step item carries in its name, by step (the choices name their own kinds).</summary>
+    /// <summary>The kind each step item carries as its name, by step (the choices name their own kinds).</summary>
     public static readonly string[] StepKinds = ["CornSeed", "OilBottle", "ButterCup", "MachineButton", "Supdi"];
 
-    public Timer? Clock;
-    public RewardPanel? Reward;
+    /// <summary>The dedicated games' shared pieces: clock, reward panel, close button, exit popup, hand.</summary>
+    public DedicatedGame? Shared;
 
     /// <summary>After the topping: the customer thanks the player and the completion flow pays and goes back.</summary>
     private void StartCompletion()
     {
         if (isGameCompleted) return;
-        StopRoutine(IdleRoutine);
-        StopRoutine(TutorialRoutine);
-        Timer? clock = Clock ?? Timer.Instance;
-        if (clock == null || Reward == null)
+        if (Shared == null)
         {
-            // A scene built without its clock or panel still records nothing and goes back.
-            Log.Warn("popcorn: no clock or reward panel; back to the market");
+            // A scene built without its shared pieces records nothing and goes back.
+            Log.Warn("popcorn: no shared game pieces; back to the market");
             isGameCompleted = true;
             Runtime.Scenes.LoadScene(CompletionFlow.MarketScene);
             return;
         }
-        CompletionFlow.Start(this, CompletionInputs.Popcorn, clock, Reward, CloseButtonObject,
-            ownMarks: () => isGameCompleted = true, customerHi: () => _animator?.CrossFade(HiState, HiFade));
+        Shared.Complete(this, ownMarks: () => isGameCompleted = true, customerHi: () => _animator?.CrossFade(HiState, HiFade));
     }
 
     /// <summary>The close button: the customer goes back to the popcorn department unserved.</summary>
     public void CloseButton()
     {
         if (isGameCompleted) return;
-        GameClose.Close(Runtime, GameCloseTable.Popcorn);
+        StopAllRoutines();
+        if (Shared != null) Shared.Close();
+        else GameClose.Close(Runtime, GameCloseTable.Popcorn);
     }
-
-    /// <summary>The back key opens the leave popup only while the game is not completed.</summary>
-    public bool BackKeyActs() => !isGameCompleted;
 
     /// <summary>Adds the kinds the player is asked to tap now (nothing while an animation plays or the game ends).</summary>
     public void ReportWants(List<string> wants)

@@ -1,71 +1,66 @@
-using System.Collections;
+using System.Numerics;
 using Korv.Engine;
 
 namespace Korv;
 
 /// <summary>
-/// The step hints: while the tutorial is pending (no popcorn game completed yet) each step's hint shows
-/// soon after the step opens; a returning player sees one only after a while without an action.
+/// The step hints, shown by the shared pointing hand: while the tutorial is pending (no popcorn game
+/// completed yet) the hand points at each step's item soon after the step opens; a returning player sees
+/// it only after a while without an action, counted from the last item taken.
 /// </summary>
 public sealed partial class PopCornManager
 {
-    public const string TutorialRoutine = "TutorialByProcess";
-    public const string IdleRoutine = "TutorialRequirementChecker";
-    /// <summary>The animator flag of the hints that are animations rather than objects to show.</summary>
-    public const string HintFlag = "tutorial";
-
-    /// <summary>The hint of each of steps 0 to 5 (step 6 has none).</summary>
-    public readonly Node?[] TutorialByProcess = new Node?[StepCount - 1];
-
-    private readonly WaitForSeconds _tutorialWait = new(PopcornSettings.TutorialHintDelay);
-    private readonly WaitForSeconds _idleWait = new(PopcornSettings.IdleHintDelay);
+    /// <summary>Where the hand points for each step: the step's item, or the first of its choices.</summary>
+    public readonly Node?[] TutorialByProcess = new Node?[StepCount];
 
     /// <summary>No popcorn game was completed before: every step shows its hint.</summary>
-    public bool isTutorialNeeded { get; private set; }
+    public bool isTutorialNeeded => Shared?.IsTutorialNeeded ?? false;
 
-    private void AwakeHints()
+    /// <summary>A returning player's countdown runs from the start of the game.</summary>
+    private void StartHints()
     {
-        isTutorialNeeded = !Store.HasKey(PopcornSettings.TutorialKey);
-        if (!isTutorialNeeded) StartRoutine(TutorialRequirementChecker(), IdleRoutine);
+        if (Shared == null) return;
+        if (isTutorialNeeded) Shared.Hand.Disarm();
+        else Shared.RestartHint(PopcornSettings.IdleHintDelay);
     }
 
-    /// <summary>An item was taken: the hints start over.</summary>
+    /// <summary>A step opened: while the tutorial is pending its hint comes shortly.</summary>
+    private void HintForNewStep()
+    {
+        if (isTutorialNeeded) Shared?.RestartHint(PopcornSettings.TutorialHintDelay);
+    }
+
+    /// <summary>An item was taken: the hand goes, and a returning player's countdown starts over.</summary>
     public void ItemPicked()
     {
-        if (!isTutorialNeeded)
+        if (Shared == null) return;
+        if (isTutorialNeeded)
         {
-            StopRoutine(IdleRoutine);
-            StartRoutine(TutorialRequirementChecker(), IdleRoutine);
+            Shared.Hand.Disarm();
+            Shared.Hand.Hide();
         }
-        StopRoutine(TutorialRoutine);
-        TutorialToggle(ProcessNumber, false);
+        else Shared.RestartHint(PopcornSettings.IdleHintDelay);
     }
 
-    /// <summary>Shows or hides a step's hint: an object for steps 0, 1, 3 and 4, an animation flag for 2 and 5.</summary>
+    /// <summary>Shows the hand on a step's item now, or takes it away.</summary>
     public void TutorialToggle(int step, bool on)
     {
-        if (step < 0 || step >= TutorialByProcess.Length || TutorialByProcess[step] is not { } hint) return;
-        if (step == 2 || step == 5) hint.GetComponent<Animator>()?.SetBool(HintFlag, on);
-        else hint.SetActive(on);
+        if (Shared == null) return;
+        if (!on) Shared.Hand.Hide();
+        else if (step == ProcessNumber) Shared.PointNow();
     }
 
-    /// <summary>Whether step's hint is showing now.</summary>
-    public bool IsHintShowing(int step)
-    {
-        if (step < 0 || step >= TutorialByProcess.Length || TutorialByProcess[step] is not { } hint) return false;
-        if (step == 2 || step == 5) return hint.ActiveInHierarchy && (hint.GetComponent<Animator>()?.GetBool(HintFlag) ?? false);
-        return hint.ActiveInHierarchy;
-    }
+    /// <summary>Whether the hand is pointing at a step's item now.</summary>
+    public bool IsHintShowing(int step) => Shared != null && Shared.Hand.IsShowing && step == ProcessNumber;
 
-    private IEnumerator TutorialHint()
+    /// <summary>The hand's target: the current step's item while it shows, nothing between steps.</summary>
+    public bool HandTarget(out Vector2 at)
     {
-        yield return _tutorialWait;
-        TutorialToggle(ProcessNumber, true);
-    }
-
-    private IEnumerator TutorialRequirementChecker()
-    {
-        yield return _idleWait;
-        TutorialToggle(ProcessNumber, true);
+        at = default;
+        if (isGameCompleted || ProcessNumber < 0 || ProcessNumber >= StepCount) return false;
+        if (SideObject[ProcessNumber] is not { } item || !item.ActiveInHierarchy) return false;
+        if (TutorialByProcess[ProcessNumber] is not { } point) return false;
+        at = point.Position;
+        return true;
     }
 }

@@ -44,14 +44,10 @@ public sealed partial class PopCornManager : Component
     public int ChosenTopping = -1;
 
     public bool isGameCompleted;
-    public Node? TransitionOut;
-    public Node? CloseButtonObject;
+    public Node? TransitionOut => Shared?.Reward.TransitionOut;
+    public Node? CloseButtonObject => Shared?.CloseButton;
 
-    protected override void Awake()
-    {
-        Instance = this;
-        AwakeHints();
-    }
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {
@@ -60,7 +56,9 @@ public sealed partial class PopCornManager : Component
 
     protected override void Start()
     {
+        Shared?.PlayMusic();
         SpawnCustomer();
+        StartHints();
         ProcessNumber = -1;
         NextProcess();
         AudioPlayer.Instance?.PlayClip(ClipName.Hi);
@@ -69,11 +67,9 @@ public sealed partial class PopCornManager : Component
 
     private void SpawnCustomer()
     {
-        MiniGamePlayerManager? figures = MiniGamePlayerManager.Instance;
-        if (figures == null) return;
-        Vector2 at = CharacterPosition?.Position ?? new Vector2(PopcornSettings.CharacterPosition.X, PopcornSettings.CharacterPosition.Y);
-        figures.SpawnPlayer(new Vector3(at, 0f), PopcornSettings.CharacterScale, PopcornSettings.CustomerLayerName);
-        Player = figures.playerObject;
+        Vector2 at = CharacterPosition?.Position ?? PopcornSettings.CharacterPosition;
+        MiniGamePlayerController? figure = Shared?.SpawnCustomer(at, PopcornSettings.CharacterScale, PopcornSettings.CustomerLayerName);
+        Player = figure?.Node;
         if (Player == null) return;
         _animator = Player.AddComponent<Animator>();
         int category = Math.Clamp(PlayerManager.CategoryIDSelected, 0, Math.Max(0, _animatorcontroller.Count - 1));
@@ -87,7 +83,7 @@ public sealed partial class PopCornManager : Component
         if (ProcessNumber >= StepCount - 1) return;
         ProcessNumber++;
         SideObject[ProcessNumber]?.SetActive(true);
-        if (isTutorialNeeded) StartRoutine(TutorialHint(), TutorialRoutine);
+        HintForNewStep();
     }
 
     /// <summary>The current step's item is showing and may be taken.</summary>
@@ -166,7 +162,7 @@ public sealed partial class PopCornManager : Component
         }
         AudioPlayer.Instance?.PlayClip(ClipName.Collect);
         Vibrate();
-        StopRoutine(IdleRoutine);
+        Shared?.StopHint();
         SideObject[6]!.SetActive(false);
         ChosenTopping = index;
         AnimatedObjects[ToppingMachine]?.GetComponent<Animator>()?.SetTrigger(PopcornSettings.ToppingTriggers[index]);

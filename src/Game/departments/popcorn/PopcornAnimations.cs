@@ -97,28 +97,6 @@ public static class PopcornAnimations
         a.AddAnyTransition(PopCornManager.HappyTrigger).WhenTrigger(PopCornManager.HappyTrigger);
         a.AddTransition(PopCornManager.HappyTrigger, IdleState).AfterExitTime();
     }
-
-    /// <summary>A hint drawn by an animation: nothing while its flag is off, a tapping hand while it is on.</summary>
-    public static Animator FlaggedHint(Node n)
-    {
-        Animator a = n.AddComponent<Animator>();
-        a.AddState("off", Clips.Hold(Pose.Identity with { Alpha = 0f }, "off"));
-        a.AddState("on", Tapping("on"));
-        a.AddTransition("off", "on").WhenBool(PopCornManager.HintFlag, true);
-        a.AddTransition("on", "off").WhenBool(PopCornManager.HintFlag, false);
-        return a;
-    }
-
-    /// <summary>The pointing hand's tap: down onto the thing and up again (offsets in world units).</summary>
-    public static AnimationClip Tapping(string name)
-    {
-        const float period = 0.8f;
-        return new AnimationClip(name, period, loop: true, sample: static t =>
-        {
-            float k = 0.5f * (1f + MathF.Cos(2f * MathF.PI * t / period));
-            return Pose.Identity with { Offset = new Vector2(0.12f * k, 0.35f * k), Scale = new Vector2(1f - 0.08f * (1f - k)) };
-        });
-    }
 }
 
 /// <summary>Starts its animator's clip from the beginning every time its object is shown.</summary>

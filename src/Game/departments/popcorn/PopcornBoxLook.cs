@@ -38,7 +38,7 @@ public sealed class PopcornBoxLook : Drawable, IFlavourTinted
     }
 
     /// <summary>The striped box with popcorn heaped as far as fill says, coated and sprinkled as told.</summary>
-    public static void DrawBox(in Pen p, float fill, Color coatColor, float coat, int topping, float bits)
+    internal static void DrawBox(in Pen p, float fill, Color coatColor, float coat, int topping, float bits)
     {
         p.Shadow(0, 0, 120);
         if (fill > 0f)

@@ -76,7 +76,7 @@ public sealed class PoppedCornLook : Drawable
     }
 
     /// <summary>A heap of kernels from floor up to height, half as wide as given.</summary>
-    public static void Heap(in Pen p, float floor, float half, float height)
+    internal static void Heap(in Pen p, float floor, float half, float height)
     {
         Color fill = PopcornItemArt.Popped;
         for (int row = 0; row < 4; row++)

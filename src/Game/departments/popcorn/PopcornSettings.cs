@@ -17,7 +17,10 @@ public static class PopcornSettings
     public const string TutorialKey = "TutorialPopCorn";
     public const string CloseEvent = "CloseFrom_Popcorn";
     public const string CompleteEvent = "Complete_Popcorn";
-    public const string CloseButtonName = "CloseButton";
+
+    /// <summary>What the shared pieces of a dedicated game need to know about this one.</summary>
+    public static readonly DedicatedGameSettings Game = new(SceneName, GameCloseTable.Popcorn, CompletionInputs.Popcorn, TutorialKey,
+        FastUpTo: FastUpTo, MediumUpTo: MediumUpTo, HintDelay: IdleHintDelay, TutorialHintDelay: TutorialHintDelay);
 
     // ---- view ----
     public const float CameraSize = 5f;
@@ -40,17 +43,17 @@ public static class PopcornSettings
     /// <summary>The popcorn box beside the machine, filled by the scoop.</summary>
     public static readonly Vector2 BoxAt = new(420f, CounterTop);
     /// <summary>Where the step items wait to be tapped, and the choice buttons' column.</summary>
-    public static readonly Vector2 ItemAt = new(690f, 60f);
-    public const float ChoiceGap = 250f;
+    public static readonly Vector2 ItemAt = new(690f, -40f);
+    public const float ChoiceGap = 240f;
     /// <summary>The machine's start button, on the front of its cart (relative to the machine).</summary>
     public static readonly Vector2 ButtonOnMachine = new(0f, 100f);
     /// <summary>The topping set-up: its box and dispenser (absolute).</summary>
     public static readonly Vector2 ToppingBoxAt = new(-10f, CounterTop);
-    public static readonly Vector2 DispenserAt = new(-10f, 150f);
+    public static readonly Vector2 DispenserAt = new(-10f, 250f);
 
     /// <summary>The customer's spot and size (world units; the figure's own scale times 1.3).</summary>
-    public static readonly Vector3 CharacterPosition = new(-6.2f, -4.35f, 0f);
-    public static readonly Vector3 CharacterScale = new(0.026f, 0.026f, 1f);
+    public static readonly Vector2 CharacterPosition = new(-6.3f, -4.5f);
+    public const float CharacterScale = 0.0155f;
 
     // ---- tap areas (pixels) ----
     public const float ItemTapRadius = 150f;
@@ -100,15 +103,11 @@ public static class PopcornSettings
 
     // ---- the clock ----
     /// <summary>
-    /// Played at a tap a second the game takes about 31 s, at a tap every 3 s about 43 s: up to 36 s is
-    /// fast (three stars), up to 52 s steady (two), slower is slow.
+    /// The animations alone take about 22 s. Tapping what is wanted once a second the game takes 24.9 s,
+    /// once every three seconds 29.9 s: up to 27 s is fast (three stars), up to 45 s steady (two), slower
+    /// (a child who stops for a long while) is slow.
     /// </summary>
-    public static readonly float[] TimerLimits = [36f, 52f];
-
-    // ---- the close button (UI) ----
-    public static readonly Vector2 CloseAt = new(830, 440);
-    public static readonly Vector2 CloseSize = new(150, 150);
-    public const float CloseIconSize = 96f;
+    public const float FastUpTo = 27f, MediumUpTo = 45f;
 
     // ---- the customer's sizes of joy ----
     public const float HappyTime = 1.2f;

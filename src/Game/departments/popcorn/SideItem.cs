@@ -2,8 +2,10 @@ using Korv.Engine;
 
 namespace Korv;
 
-/// <summary>The seven step items of the popcorn game, in step order.</summary>
+/// <summary>The seven step items of the popcorn game, in step order (the name is the scene data's own).</summary>
+#pragma warning disable CS8981
 public enum names
+#pragma warning restore CS8981
 {
     CornSeed = 0,
     OilBottle = 1,
