@@ -47,6 +47,10 @@ public sealed partial class PopCornManager : Component
     public Node? TransitionOut => Shared?.Reward.TransitionOut;
     public Node? CloseButtonObject => Shared?.CloseButton;
 
+    static PopCornManager() => GameStatics.OnReset(ResetStatics);
+
+    internal static void ResetStatics() => Instance = null;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

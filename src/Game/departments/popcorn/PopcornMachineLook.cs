@@ -11,7 +11,7 @@ namespace Korv;
 public sealed class PopcornMachineLook : Drawable
 {
     public const float GlassBottom = 200f, GlassTop = 580f, GlassHalf = 236f;
-    public static readonly Vector2 Kettle = new(0, 480);
+    public static readonly Vector2 Kettle = new(0, 440);
 
     /// <summary>The machine's animator: the kettle works while it plays.</summary>
     public Animator? Run;
@@ -28,6 +28,10 @@ public sealed class PopcornMachineLook : Drawable
         p.SBox(0, 100, 520, 200, 22, Palette.Red);
         for (int i = -2; i <= 2; i++) p.Box(i * 96, 96, 34, 170, 12, Palette.Cream.WithAlpha(0.9f));
         p.OBox(0, 100, 230, 170, 26, Palette.Cream);
+        // The button's socket: the lit button sits in it when it is the machine's turn.
+        p.Circle(PopcornSettings.ButtonOnMachine.X, PopcornSettings.ButtonOnMachine.Y - 6, 70, Palette.TextDark.WithAlpha(0.18f));
+        p.OCircle(PopcornSettings.ButtonOnMachine.X, PopcornSettings.ButtonOnMachine.Y, 62, Palette.Grey);
+        p.Arc(PopcornSettings.ButtonOnMachine.X, PopcornSettings.ButtonOnMachine.Y - 3, 26, 125, 415, 9, Palette.Grey.Lighten(0.4f));
         p.OBox(-230, 8, 40, 22, 8, Palette.TextDark.Lighten(0.2f));
         p.OBox(230, 8, 40, 22, 8, Palette.TextDark.Lighten(0.2f));
 
@@ -38,13 +42,13 @@ public sealed class PopcornMachineLook : Drawable
         p.Poly(gleam, Gleams.Soft.WithAlpha(0.4f));
 
         // The kettle on its rod.
-        p.Box(0, 550, 12, 60, 6, PopcornItemArt.Steel.Darken(0.2f));
+        p.Box(0, 530, 12, 100, 6, PopcornItemArt.Steel.Darken(0.2f));
         float hop = running ? MathF.Max(0f, MathF.Sin(t * 22f)) * 10f : 0f;
         Color pot = running ? Color.Lerp(PopcornItemArt.Steel, Palette.Orange, 0.35f + 0.15f * MathF.Sin(t * 9f)) : PopcornItemArt.Steel;
         p.SBox(Kettle.X, Kettle.Y - 20, 180, 90, 30, pot);
         p.OBox(Kettle.X, Kettle.Y + 28 + hop, 196, 18, 9, PopcornItemArt.Steel.Darken(0.08f));
         p.OCircle(Kettle.X, Kettle.Y + 44 + hop, 12, Palette.Red);
-        p.OCapsule(-118, 464, -92, 464, 8, PopcornItemArt.Steel.Darken(0.2f));
+        p.OCapsule(Kettle.X - 118, Kettle.Y - 16, Kettle.X - 92, Kettle.Y - 16, 8, PopcornItemArt.Steel.Darken(0.2f));
 
         // Red posts at the corners.
         p.OBox(-GlassHalf, (GlassBottom + GlassTop) * 0.5f, 26, GlassTop - GlassBottom + 10, 10, Palette.Red);
