@@ -9,11 +9,14 @@ namespace Tillmore.Tests.Game.Departments.Popcorn;
 [Collection("GameStatics")]
 public sealed class PopcornRobustnessTests
 {
+    /// <param name="staysIn">True: the random taps spare the two ways out (the close button, the popup's "yes"),
+    /// so the whole minute is spent in the game.</param>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(7, true)]
-    [InlineData(23, false)]
-    public void A_minute_of_random_taps_and_back_presses_leaves_a_game_that_still_ends(int seed, bool returning)
+    [InlineData(1, false, true)]
+    [InlineData(7, true, true)]
+    [InlineData(23, false, true)]
+    [InlineData(5, false, false)]
+    public void A_minute_of_random_taps_and_back_presses_leaves_a_game_that_still_ends(int seed, bool returning, bool staysIn)
     {
         using var rig = new PopcornRig((ulong)seed, returning);
         var random = new Random(seed);
@@ -28,7 +31,9 @@ public sealed class PopcornRobustnessTests
             }
             else if (roll < 45)
             {
-                rig.Rt.TapAt(new Vector2((float)random.NextDouble() * width, (float)random.NextDouble() * height));
+                var at = new Vector2((float)random.NextDouble() * width, (float)random.NextDouble() * height);
+                if (staysIn && rig.Rt.HitTester.TopAt(at)?.Node.Name is DedicatedSettings.CloseName or "YesExitScene") continue;
+                rig.Rt.TapAt(at);
                 t += 2 * PopcornRig.Dt;
             }
             else
@@ -44,6 +49,7 @@ public sealed class PopcornRobustnessTests
             Assert.True(rig.PlayByTheHand(), "after the random taps the game could not be finished by the hand");
         }
         Assert.Equal(PopcornRig.Market, rig.ActiveScene);
+        if (staysIn) Assert.Equal(0, rig.Count(PopcornSettings.CloseEvent));
         // It ended one way or the other, never both.
         Assert.Equal(1, rig.Count(PopcornSettings.CompleteEvent) + rig.Count(PopcornSettings.CloseEvent));
         Assert.Equal(rig.Count(PopcornSettings.CompleteEvent) == 1, PlayerManager.hasPlayerCompletedTask);
