@@ -50,9 +50,10 @@ public sealed class PopcornBoxLook : Drawable, IFlavourTinted
                 new(-70, 170 + h * 0.2f, 34), new(70, 170 + h * 0.2f, 34), new(-30, 170 + h * 0.55f, 38),
                 new(34, 170 + h * 0.6f, 36), new(0, 170 + h * 0.85f, 32), new(-80, 176, 26), new(80, 176, 26),
             };
-            p.Blob(puffs, kernel, false);
+            p.Blob(puffs, kernel);
+            // Each puff keeps a bright spot, so a coated heap still reads as separate kernels.
             for (int i = 0; i < puffs.Length; i++)
-                p.Circle(puffs[i].X - 9, puffs[i].Y + 10, 8, coat > 0.5f ? coatColor.Lighten(0.3f) : PopcornItemArt.ButterYellow);
+                p.Circle(puffs[i].X - 9, puffs[i].Y + 10, 9, coat > 0.5f ? coatColor.Lighten(0.6f) : PopcornItemArt.ButterYellow);
             if (topping >= 0 && bits > 0f)
             {
                 Color bit = PopcornSettings.ToppingColors[Math.Clamp(topping, 0, PopcornSettings.ToppingColors.Length - 1)];

@@ -37,7 +37,8 @@ internal static class PopcornItems
             Tappable(n, PopcornSettings.ChoiceTapRadius, new SideItem { objname = step, ChoiceIndex = i });
             // The group shows and hides the buttons together.
             n.SetActive(true);
-            if (i == 0) m.TutorialByProcess[(int)step] = n;
+            // The hand points at the lowest button: the hand hangs below its finger, over the counter, not over another choice.
+            if (i == kinds.Length - 1) m.TutorialByProcess[(int)step] = n;
         }
         group.SetActive(false);
         return group;
