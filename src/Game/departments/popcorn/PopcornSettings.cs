@@ -12,20 +12,20 @@ namespace Korv;
 public static class PopcornSettings
 {
     public const string SceneName = "PopcornMachine";
-    public const int Department = 5;
-    /// <summary>Present once a popcorn game was completed: the step hints are not shown at every step any more.</summary>
+    /// <summary>Present once a popcorn game was completed: the step hints are not shown at every step any more
+    /// (the completion row saves it).</summary>
     public const string TutorialKey = "TutorialPopCorn";
-    public const string CloseEvent = "CloseFrom_Popcorn";
-    public const string CompleteEvent = "Complete_Popcorn";
+    /// <summary>The events of leaving early and of a made popcorn, as the shared close and completion tables name them.</summary>
+    public static string CloseEvent => GameCloseTable.Popcorn.CloseEvent!;
+    public static string CompleteEvent => CompletionInputs.Popcorn.CompletionEvent;
 
     /// <summary>What the shared pieces of a dedicated game need to know about this one.</summary>
     public static readonly DedicatedGameSettings Game = new(SceneName, GameCloseTable.Popcorn, CompletionInputs.Popcorn, TutorialKey,
         FastUpTo: FastUpTo, MediumUpTo: MediumUpTo, HintDelay: IdleHintDelay, TutorialHintDelay: TutorialHintDelay);
 
-    // ---- view ----
-    public const float CameraSize = 5f;
-    public const float PixelsPerUnit = 1080f / (2f * CameraSize);
-    public const float ArtScale = 1f / PixelsPerUnit;
+    // ---- view: the dedicated games' world ----
+    public const float CameraSize = DedicatedSettings.CameraSize;
+    public const float ArtScale = DedicatedSettings.ArtScale;
     public static readonly Color Background = new(0xFF, 0xE7, 0xC2);
 
     // ---- sorting layers (world) ----
@@ -34,7 +34,6 @@ public static class PopcornSettings
     public const int MachineLayer = 2;
     public const int EffectLayer = 4;
     public const int ItemLayer = 5;
-    public const int HandLayer = 7;
 
     // ---- where things stand (pixels) ----
     /// <summary>Top of the counter the machine stands on.</summary>
