@@ -74,13 +74,21 @@ internal static class PopcornItemArt
 
     public static void ButterDish(in Pen p)
     {
-        Span<Vector2> dish = stackalloc Vector2[] { new(-112, -10), new(112, -10), new(86, -96), new(-86, -96) };
-        p.OPoly(dish, Palette.Blue);
-        p.Box(0, -22, 224, 18, 9, Palette.Blue.Lighten(0.2f));
-        p.Circle(-50, -56, 8, Palette.Cream);
-        p.Circle(0, -60, 8, Palette.Cream);
-        p.Circle(50, -56, 8, Palette.Cream);
-        ButterBlock(p, 0, 36);
+        Bowl(p);
+        ButterBlock(p, 0, 30);
+    }
+
+    /// <summary>The round blue dish the butter sits in, its rim at y = 0.</summary>
+    public static void Bowl(in Pen p)
+    {
+        Color bowl = Palette.Blue;
+        p.Sector(0, 0, 0, 112 + Pen.O, 180, 360, Palette.OutlineOf(bowl));
+        p.Sector(0, 0, 0, 112, 180, 360, bowl.Darken(0.12f));
+        p.Sector(0, 4, 0, 104, 180, 360, bowl);
+        p.OBox(0, 0, 236, 20, 10, bowl.Lighten(0.2f));
+        p.Circle(-46, -50, 9, Palette.Cream);
+        p.Circle(0, -62, 9, Palette.Cream);
+        p.Circle(46, -50, 9, Palette.Cream);
     }
 
     public static void ButterBlock(in Pen p, float x, float y)

@@ -57,11 +57,13 @@ public sealed class PopcornMachineLook : Drawable
         // Roof with white scallops, and the sign.
         p.SBox(0, 614, 540, 70, 18, Palette.Red);
         for (int i = 0; i < 9; i++) p.OCircle(-240 + i * 60, 580, 24, i % 2 == 0 ? Palette.Cream : Palette.Red);
-        p.SBox(0, 706, 300, 110, 30, Palette.Yellow);
-        var icon = p.At(0, 706, 1.35f);
-        PopcornArt.Bucket(icon);
-        Stars.Draw(p, -110, 712, 20, Palette.Red);
-        Stars.Draw(p, 110, 712, 20, Palette.Red);
+        // The sign bounces a little, faster while the machine runs.
+        float bounce = MathF.Abs(MathF.Sin((float)Runtime.Clock.Time * (running ? 6f : 1.6f))) * (running ? 10f : 5f);
+        var sign = p.At(0, 706 + bounce);
+        sign.SBox(0, 0, 300, 110, 30, Palette.Yellow);
+        PopcornArt.Bucket(sign.At(0, 0, 1.35f));
+        Stars.Draw(sign, -110, 6, 20, Palette.Red);
+        Stars.Draw(sign, 110, 6, 20, Palette.Red);
     }
 }
 

@@ -82,10 +82,8 @@ public sealed class PopcornPourLook : Drawable, IFlavourTinted
     /// <summary>The dish without its block once the block has slid out.</summary>
     private static void ButterDishEmptying(in Pen p, float u)
     {
-        Span<Vector2> dish = stackalloc Vector2[] { new(-112, -10), new(112, -10), new(86, -96), new(-86, -96) };
-        p.OPoly(dish, Palette.Blue);
-        p.Box(0, -22, 224, 18, 9, Palette.Blue.Lighten(0.2f));
-        if (u < 0.4f) PopcornItemArt.ButterBlock(p, 0, 36);
+        PopcornItemArt.Bowl(p);
+        if (u < 0.4f) PopcornItemArt.ButterBlock(p, 0, 30);
     }
 
     /// <summary>The block sliding off the tipped dish and dropping into the kettle, melting as it lands.</summary>
