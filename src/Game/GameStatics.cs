@@ -29,6 +29,7 @@ public static class GameStatics
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
         CakeManager.ResetStatics();
+        PopCornManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();
