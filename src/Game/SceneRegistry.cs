@@ -20,6 +20,7 @@ public static class SceneRegistry
 
     // The side activities the market offers.
     public const string CarParking = "CarParking", HomeDelivery = "HomeDelivery", Cleaning = "Cleaning";
+    public static readonly string[] SideActivities = [CarParking, HomeDelivery, Cleaning];
 
     // The dedicated games, each taking its department's turn after the serving game; the game zone is
     // the candy department's menu of three arcade games. Named here before they are built.
@@ -32,6 +33,21 @@ public static class SceneRegistry
     public const string Gallery = "Gallery", ArtGallery = "ArtGallery", RewardPreview = "RewardPreview";
     /// <summary>A scene with nothing in it: the baseline for frame-time measurements.</summary>
     public const string Empty = "Empty";
+
+    /// <summary>
+    /// Every registered scene the market leads to: each department's games in turn order (the counter
+    /// first), then the side activities. Read from what is registered, so a game joins once its scene is.
+    /// </summary>
+    public static IReadOnlyList<string> GameScenes(SceneManager scenes)
+    {
+        var names = new List<string>();
+        foreach (string[] row in DepartmentRotationSettings.Rows)
+            foreach (string game in row)
+                if (scenes.Exists(game)) names.Add(game);
+        foreach (string side in SideActivities)
+            if (scenes.Exists(side)) names.Add(side);
+        return names;
+    }
 
     public static void RegisterAll(SceneManager scenes)
     {

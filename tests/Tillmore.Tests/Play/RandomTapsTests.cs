@@ -14,18 +14,6 @@ namespace Tillmore.Tests.Play;
 [Collection("GameStatics")]
 public sealed class RandomTapsTests
 {
-    // Every scene the market leads to: the counter, the nine departments' games and the side activities.
-    public static TheoryData<string> GameScenes()
-    {
-        var scenes = new TheoryData<string>();
-        foreach (string department in Departments.SceneNames) scenes.Add(department);
-        scenes.Add(CarParkingScene.Name);
-        scenes.Add(HomeDeliveryScene.Name);
-        scenes.Add(CleaningScene.Name);
-        scenes.Add(CakeScene.Name);
-        return scenes;
-    }
-
     // String hash codes change from run to run; the input must be the same every run.
     private static int StableSeed(string scene)
     {
@@ -67,8 +55,9 @@ public sealed class RandomTapsTests
         }
     }
 
+    // Every scene the market leads to: the counter, each department's games and the side activities.
     [Theory]
-    [MemberData(nameof(GameScenes))]
+    [MemberData(nameof(GameSceneCases.All), MemberType = typeof(GameSceneCases))]
     public void Random_input_never_breaks_a_game_scene(string scene)
     {
         using var rig = new GameSceneRig(seed: 5);

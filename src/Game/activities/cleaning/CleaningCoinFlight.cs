@@ -28,7 +28,7 @@ public static class CleaningCoinFlight
     public static void Play(WalletFlight flight, Node? walletCoin, GameRandom random)
     {
         flight.NoTargetAt = flight.Node.Position + new Vector2(0, 200);
-        flight.LaunchFromHere(walletCoin, null);
+        flight.Launch(flight.Node, walletCoin, null);
         for (int i = 0; i < flight.Count; i++) flight.SetBow(i, random.Range(CleaningSettings.CoinFlightLowest, CleaningSettings.CoinFlightHighest));
     }
 }

@@ -1,104 +1,35 @@
-using System.Numerics;
 using Korv.Engine;
 
 namespace Korv;
 
 /// <summary>
-/// Notes and coins flying in an arc from the purchase to the customer's total while the transfer runs.
-/// The pieces are made once and reused, so a running transfer allocates nothing.
+/// Notes and coins streaming in an arc, end over end, while the flight is shown: from the purchase into
+/// the customer's total on the reward panel, from the treasure box into the wallet. Every other piece is
+/// a coin unless <see cref="ShowAs"/> makes them all one kind.
 /// </summary>
-public sealed class FlyingCash : Component
+public static class FlyingCash
 {
-    public Vector2 From;
-    public Vector2 To;
+    public const string NodeName = "FlyingCash";
 
-    private Node[] _pieces = [];
-    private float[] _age = [];
-    private float _nextLaunch;
-    private int _next;
-
-    public int PiecesInFlight
+    private static readonly SpinningArcPath Path = new()
     {
-        get
-        {
-            int n = 0;
-            foreach (Node p in _pieces) if (p.ActiveSelf) n++;
-            return n;
-        }
+        Streams = true, LaunchEvery = RewardPanelSettings.FlyEvery, FlightTime = RewardPanelSettings.FlyTime,
+        Arc = RewardPanelSettings.FlyArc, Shrink = RewardPanelSettings.FlyShrink, Spin = RewardPanelSettings.FlySpin,
+        FadeFrom = RewardPanelSettings.FlyFadeFrom,
+    };
+
+    /// <summary>Makes the flight under that parent, hidden: it streams once launched and shown.</summary>
+    public static WalletFlight Build(Scene scene, Node parent)
+    {
+        WalletFlight flight = WalletFlight.Build(scene, parent, NodeName, "CashPiece", RewardPanelSettings.PiecePool, Path,
+            static i => new CashPieceLook { Coin = i % 2 == 1 });
+        flight.Node.SetActive(false);
+        return flight;
     }
 
-    public static FlyingCash Build(Scene scene, Node parent, Vector2 from, Vector2 to)
+    /// <summary>Every piece a coin, or every piece a note.</summary>
+    public static void ShowAs(WalletFlight flight, bool coins)
     {
-        Node n = scene.CreateUiNode("FlyingCash", parent);
-        var fly = new FlyingCash { From = from, To = to };
-        int count = RewardPanelSettings.PiecePool;
-        fly._pieces = new Node[count];
-        fly._age = new float[count];
-        for (int i = 0; i < count; i++)
-        {
-            Node piece = scene.CreateUiNode("CashPiece" + i, n);
-            piece.Add(new CashPieceLook { Coin = i % 2 == 1 });
-            piece.SetActive(false);
-            fly._pieces[i] = piece;
-        }
-        n.Add(fly);
-        n.SetActive(false);
-        return fly;
-    }
-
-    protected override void OnEnable()
-    {
-        _nextLaunch = 0f;
-        Land();
-    }
-
-    // Hidden mid-flight, the pieces land at once: shown again, the transfer starts clean.
-    protected override void OnDisable() => Land();
-
-    private void Land()
-    {
-        for (int i = 0; i < _pieces.Length; i++) _pieces[i].SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        float dt = DeltaTime;
-        _nextLaunch -= dt;
-        if (_nextLaunch <= 0f && _pieces.Length > 0)
-        {
-            _nextLaunch += RewardPanelSettings.FlyEvery;
-            Launch();
-        }
-        for (int i = 0; i < _pieces.Length; i++)
-        {
-            Node p = _pieces[i];
-            if (!p.ActiveSelf) continue;
-            _age[i] += dt;
-            float u = _age[i] / RewardPanelSettings.FlyTime;
-            if (u >= 1f)
-            {
-                p.SetActive(false);
-                continue;
-            }
-            float k = Easing.Apply(Ease.EaseInOutQuad, u);
-            Vector2 at = Vector2.Lerp(From, To, k);
-            at.Y += RewardPanelSettings.FlyArc * 4f * u * (1f - u);
-            p.LocalPosition = at;
-            float s = 1f - 0.35f * u;
-            p.LocalScale = new Vector2(s, s);
-            p.LocalRotation = (i % 2 == 0 ? 1f : -1f) * 240f * u;
-            p.Alpha = u > 0.8f ? (1f - u) / 0.2f : 1f;
-        }
-    }
-
-    private void Launch()
-    {
-        Node p = _pieces[_next];
-        _age[_next] = 0f;
-        _next = (_next + 1) % _pieces.Length;
-        p.LocalPosition = From;
-        p.LocalScale = Vector2.One;
-        p.Alpha = 1f;
-        p.SetActive(true);
+        for (int i = 0; i < flight.Count; i++) flight.Piece(i).GetRequired<CashPieceLook>().Coin = coins;
     }
 }

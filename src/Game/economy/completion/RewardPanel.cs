@@ -98,7 +98,10 @@ public sealed class RewardPanel : Component
         });
         amount.SetActive(false);
 
-        panel.FlyingCash = Korv.FlyingCash.Build(scene, card, RewardPanelSettings.NewCashAt, RewardPanelSettings.SwatchAt).Node;
+        // Shown for the transfer, the money streams from the purchase into the total.
+        WalletFlight flying = Korv.FlyingCash.Build(scene, card);
+        flying.Launch(amount, swatch, null);
+        panel.FlyingCash = flying.Node;
         panel.TaskBar = TaskProgress.Build(scene, card, RewardPanelSettings.TaskBarAt);
 
         card.SetActive(false);

@@ -44,6 +44,12 @@ public static class RewardPanelSettings
     public const float FlyTime = 0.45f;
     public const float FlyEvery = 0.07f;
     public const float FlyArc = 120f;
+    /// <summary>How much smaller a piece is when it lands.</summary>
+    public const float FlyShrink = 0.35f;
+    /// <summary>Degrees a piece turns on its way.</summary>
+    public const float FlySpin = 240f;
+    /// <summary>The part of the way after which a piece fades out.</summary>
+    public const float FlyFadeFrom = 0.8f;
     public const float PieceSize = 70f;
     public const int PiecePool = 10;
 }

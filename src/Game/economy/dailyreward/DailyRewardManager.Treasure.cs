@@ -121,14 +121,11 @@ public sealed partial class DailyRewardManager
 
     private void StartMoneyFlight(CashManager? wallet, Node? box, int kind)
     {
-        FlyingCash? flight = MoneyFlight;
+        WalletFlight? flight = MoneyFlight;
         Node? target = kind == CoinKind ? wallet?.CoinIconObject : wallet?.CashIconObject;
         if (flight == null || box == null || target == null) return;
-        Node? parent = flight.Node.Parent;
-        flight.From = LocalPointOf(parent, box, DailyRewardSettings.BoxMouth);
-        flight.To = LocalPointOf(parent, target, Vector2.Zero);
-        foreach (Node piece in flight.Node.Children)
-            if (piece.GetComponent<CashPieceLook>() is { } look) look.Coin = kind == CoinKind;
+        FlyingCash.ShowAs(flight, kind == CoinKind);
+        flight.Launch(Vector2.Transform(DailyRewardSettings.BoxMouth, box.WorldMatrix), target, null, fixedTarget: true);
         flight.Node.SetActive(true);
     }
 

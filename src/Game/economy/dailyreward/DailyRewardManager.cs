@@ -41,7 +41,7 @@ public sealed partial class DailyRewardManager : Component
     /// <summary>The wallet the treasure box pays into (the home screen has no top panel of its own).</summary>
     public CashManager? Wallet;
     /// <summary>The notes or coins streaming from the open chest to the wallet.</summary>
-    public FlyingCash? MoneyFlight;
+    public WalletFlight? MoneyFlight;
 
     /// <summary>Where the scene brings its start's panels one at a time (the home screen); null opens at once.</summary>
     public PanelQueue? Greeting;

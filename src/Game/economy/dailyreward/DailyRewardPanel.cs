@@ -129,7 +129,7 @@ public static class DailyRewardPanel
             manager.TreasureBoxStrip[kind] = strip;
         }
 
-        manager.MoneyFlight = FlyingCash.Build(scene, screen, Vector2.Zero, Vector2.Zero);
+        manager.MoneyFlight = FlyingCash.Build(scene, screen);
         screen.SetActive(false);
     }
 

@@ -16,6 +16,10 @@ public abstract class FlightPath
     /// flown that whole frame; false: each leaves exactly its turn after the launch.</summary>
     public bool LeavesOnFrames { get; init; }
 
+    /// <summary>True: the pieces keep leaving, in turn and on frames, one every <see cref="LaunchEvery"/>, for as
+    /// long as the flight is shown; a piece whose turn comes round again starts over.</summary>
+    public bool Streams { get; init; }
+
     /// <summary>Seconds from leaving to landing.</summary>
     public float FlightTime { get; init; }
 
@@ -25,6 +29,9 @@ public abstract class FlightPath
     /// <summary>The canvas point of a piece at part <paramref name="u"/> (0..1) of its way from its start
     /// to the icon; sets the piece's size (and fade) there. <paramref name="bow"/>: this piece's own lift.</summary>
     public abstract Vector2 Place(Node piece, int i, float u, Vector2 from, Vector2 to, float bow);
+
+    /// <summary>A piece's alpha at part <paramref name="u"/> of its way when it fades out after <paramref name="from"/>.</summary>
+    protected static float FadeAfter(float u, float from) => u > from ? (1f - u) / (1f - from) : 1f;
 }
 
 /// <summary>
@@ -60,6 +67,24 @@ public sealed class TurningCoinPath : ArcPath
     public float Turns { get; init; }
 
     protected override Vector2 Scale(float s, float u) => new(s * MathF.Abs(MathF.Cos(u * Turns)) + 0.15f, s);
+}
+
+/// <summary>
+/// Money tossed end over end: the usual toss, each piece spinning <see cref="Spin"/> degrees on the way
+/// (every other one the other way round) and fading out after <see cref="FadeFrom"/> of it.
+/// </summary>
+public sealed class SpinningArcPath : ArcPath
+{
+    public float Spin { get; init; }
+    /// <summary>The part of the way (0..1) after which a piece fades out.</summary>
+    public float FadeFrom { get; init; } = 1f;
+
+    public override Vector2 Place(Node piece, int i, float u, Vector2 from, Vector2 to, float bow)
+    {
+        piece.LocalRotation = (i % 2 == 0 ? 1f : -1f) * Spin * u;
+        piece.Alpha = FadeAfter(u, FadeFrom);
+        return base.Place(piece, i, u, from, to, bow);
+    }
 }
 
 /// <summary>
@@ -99,6 +124,6 @@ public sealed class SwellingTossPath : TossPath
     protected override void Dress(Node piece, float u, float k)
     {
         piece.LocalScale = new Vector2(1f + Swell * MathF.Sin(MathF.PI * u));
-        piece.Alpha = u > FadeFrom ? (1f - u) / (1f - FadeFrom) : 1f;
+        piece.Alpha = FadeAfter(u, FadeFrom);
     }
 }

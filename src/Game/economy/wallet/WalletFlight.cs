@@ -9,7 +9,8 @@ namespace Korv;
 /// game that pays into the wallet sends its pieces with one of these. The way is worked out on the
 /// canvas and each piece is put back in the flight's own space, so a flight under a moving or pulsing
 /// panel still lands on the icon. The pieces are made once with the flight and reused, so a flight in
-/// the air allocates nothing.
+/// the air allocates nothing. A path that streams keeps sending its pieces, in turn, for as long as the
+/// flight is shown (the reward panel's money flowing into a total, a treasure box emptying into the wallet).
 /// </summary>
 public sealed class WalletFlight : Component
 {
@@ -19,18 +20,20 @@ public sealed class WalletFlight : Component
     private float[] _bow = [];
     private FlightPath _path = null!;
     private Vector2 _launchAt;
-    private bool _fromHere;
+    private Node? _launchFrom;
     private Node? _target;
     private Action? _arrived;
     private Vector2 _to;
     private bool _targetIsFixed;
     private int _waiting;
+    private bool _streaming;
+    private int _next;
     private float _nextLaunch;
 
     /// <summary>Where the pieces go when there is no counter to fly to (on the canvas).</summary>
     public Vector2 NoTargetAt { get; set; } = new(320, 470);
 
-    /// <summary>Pieces still to leave or in the air.</summary>
+    /// <summary>Pieces still to leave or in the air (a stream: in the air).</summary>
     public int InFlight
     {
         get
@@ -72,14 +75,14 @@ public sealed class WalletFlight : Component
     public void Launch(Vector2 from, Node? target, Action? arrived, bool fixedTarget = false)
     {
         _launchAt = from;
-        _fromHere = false;
+        _launchFrom = null;
         Start(target, arrived, fixedTarget);
     }
 
-    /// <summary>Sends every piece from the flight's own place, followed while they fly.</summary>
-    public void LaunchFromHere(Node? target, Action? arrived)
+    /// <summary>Sends every piece from that node's place (the flight's own, say), followed while they fly.</summary>
+    public void Launch(Node from, Node? target, Action? arrived)
     {
-        _fromHere = true;
+        _launchFrom = from;
         Start(target, arrived, false);
     }
 
@@ -93,8 +96,13 @@ public sealed class WalletFlight : Component
         _arrived = arrived;
         _targetIsFixed = fixedTarget;
         _to = target?.Position ?? NoTargetAt;
-        bool onFrames = _path.LeavesOnFrames;
-        _waiting = onFrames ? _pieces.Length : 0;
+        // A stream's pieces leave on frames, with no end; it goes on with the piece whose turn it is, so
+        // its notes and coins keep alternating from one showing to the next.
+        bool streams = _path.Streams;
+        bool onFrames = _path.LeavesOnFrames || streams;
+        _streaming = streams && _pieces.Length > 0;
+        _waiting = onFrames && !streams ? _pieces.Length : 0;
+        if (!streams) _next = 0;
         _nextLaunch = 0f;
         for (int i = 0; i < _pieces.Length; i++)
         {
@@ -105,8 +113,25 @@ public sealed class WalletFlight : Component
         }
     }
 
-    /// <summary>Takes every piece out of the air, with no arrival.</summary>
+    /// <summary>Takes every piece out of the air, with no arrival; a stream ends.</summary>
     public void Stop()
+    {
+        _streaming = false;
+        Land();
+    }
+
+    // Shown again, a stream starts clean: its first piece leaves at once.
+    protected override void OnEnable()
+    {
+        if (!_streaming) return;
+        _nextLaunch = 0f;
+        Land();
+    }
+
+    // Hidden, nothing is left in the air; a stream waits to be shown again.
+    protected override void OnDisable() => Land();
+
+    private void Land()
     {
         _waiting = 0;
         for (int i = 0; i < _pieces.Length; i++)
@@ -116,19 +141,22 @@ public sealed class WalletFlight : Component
         }
     }
 
-    protected override void OnDisable() => Stop();
-
     protected override void Update()
     {
         float dt = DeltaTime;
-        if (_waiting > 0)
+        if (_waiting > 0 || _streaming)
         {
             _nextLaunch -= dt;
             if (_nextLaunch <= 0f)
             {
                 _nextLaunch += _path.LaunchEvery;
-                _age[_pieces.Length - _waiting] = 0f;
-                _waiting--;
+                _age[_next] = 0f;
+                if (_streaming) _next = (_next + 1) % _pieces.Length;
+                else
+                {
+                    _next++;
+                    _waiting--;
+                }
             }
         }
         for (int i = 0; i < _pieces.Length; i++)
@@ -145,7 +173,7 @@ public sealed class WalletFlight : Component
     // Placed after every update of the frame, so the launch point and the icon are where they are drawn.
     protected override void LateUpdate()
     {
-        Vector2 from = _fromHere ? Node.Position : _launchAt;
+        Vector2 from = _launchFrom?.Position ?? _launchAt;
         if (!_targetIsFixed) _to = _target?.Position ?? NoTargetAt;
         Matrix3x2.Invert(Node.WorldMatrix, out Matrix3x2 toLocal);
         for (int i = 0; i < _pieces.Length; i++)

@@ -38,6 +38,7 @@ public sealed class RewardFrameAllocationTests
 
         Assert.True(rig.Clock.isOn);
         Assert.True(panel.TaskBar.IsSlotFull(1));
+        Assert.True(panel.FlyingCash.GetRequired<WalletFlight>().InFlight > 0);
         Assert.Equal(0, allocated);
     }
 }

@@ -172,13 +172,13 @@ public sealed class RewardSequenceTests
         rig.Serve(CompletionRig.Customer(0, [Cake, Counter], [], []));
         rig.Enter();
         RewardPanel panel = rig.Panel;
-        FlyingCash fly = panel.FlyingCash.GetRequired<FlyingCash>();
+        WalletFlight fly = panel.FlyingCash.GetRequired<WalletFlight>();
         rig.Controller.StartRoutine(panel.PlayReward(250, 3, 0, Cake));
         rig.WaitUntil(() => panel.FlyingCash.ActiveInHierarchy, 3f, "the transfer");
-        Assert.Equal(0, fly.PiecesInFlight);
+        Assert.Equal(0, fly.InFlight);
         rig.Wait(0.3f);
-        Assert.True(fly.PiecesInFlight >= 2);
+        Assert.True(fly.InFlight >= 2);
         rig.WaitUntil(() => !panel.FlyingCash.ActiveInHierarchy, 3f, "the end of the transfer");
-        Assert.Equal(0, fly.PiecesInFlight);
+        Assert.Equal(0, fly.InFlight);
     }
 }

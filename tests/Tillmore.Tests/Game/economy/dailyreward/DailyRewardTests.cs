@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korv;
 using Korv.Engine;
 using Xunit;
@@ -154,6 +155,48 @@ public sealed class DailyRewardTests
         TextRenderer shown = (balanceKey == CashManager.CashKey ? rig.Daily.Wallet!.CashText : rig.Daily.Wallet!.CoinText)!;
         Assert.Equal((before + prize).ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Text);
         Assert.Contains(rig.Audio.Plays, p => p.Clip == nameof(ClipName.TreasureboxSound));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]   // day 2 pays coins
+    public void The_open_chest_streams_money_of_the_gift_s_kind_to_its_own_balance_until_the_box_closes(int index, bool coins)
+    {
+        using var rig = new DailyRig(Evening, Claimed(index, Evening.AddDays(-2)));
+        rig.Tap(DailyRewardSettings.ClaimButtonName);
+        WalletFlight flight = rig.Daily.MoneyFlight!;
+        CashManager wallet = rig.Daily.Wallet!;
+        Vector2 icon = (coins ? wallet.CoinIconObject : wallet.CashIconObject)!.Position;
+        Vector2 otherIcon = (coins ? wallet.CashIconObject : wallet.CoinIconObject)!.Position;
+        Vector2 mouth = Vector2.Transform(DailyRewardSettings.BoxMouth, rig.Daily.TreasureBox[index % 2]!.WorldMatrix);
+        Assert.Equal(0, flight.InFlight); // the chest opens first
+
+        int waited = 0;
+        for (; flight.InFlight == 0 && waited < 120; waited++) rig.Frames(1);
+        float nearMouth = float.MaxValue, nearIcon = float.MaxValue, nearOther = float.MaxValue;
+        int frames = 0;
+        for (; flight.Node.ActiveInHierarchy && frames < 600; frames++)
+        {
+            for (int i = 0; i < flight.Count; i++)
+            {
+                Node piece = flight.Piece(i);
+                if (!piece.ActiveSelf) continue;
+                Assert.Equal(coins, piece.GetRequired<CashPieceLook>().Coin);
+                nearMouth = MathF.Min(nearMouth, Vector2.Distance(piece.Position, mouth));
+                nearIcon = MathF.Min(nearIcon, Vector2.Distance(piece.Position, icon));
+                nearOther = MathF.Min(nearOther, Vector2.Distance(piece.Position, otherIcon));
+            }
+            rig.Frames(1);
+        }
+
+        Assert.InRange(waited / 60f, 0.4f, 0.6f); // a second after the claim: the tap's own wait was half of it
+        // The money flows while the chest is open and its strip shows the amount, then stops with the box.
+        Assert.InRange(frames / 60f, DailyRewardSettings.MoneyFlyWait + DailyRewardSettings.StripWait - 0.1f,
+            DailyRewardSettings.MoneyFlyWait + DailyRewardSettings.StripWait + 0.1f);
+        Assert.True(nearMouth < 25f, $"closest to the chest's mouth: {nearMouth}");
+        Assert.True(nearIcon < 25f, $"closest to its balance's icon: {nearIcon}");
+        Assert.True(nearOther > 150f, $"closest to the other balance's icon: {nearOther}");
+        Assert.Equal(0, flight.InFlight);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Tillmore.Tests.Game.Economy.Wallet;
 /// <summary>
 /// The one flight every game's money takes to the wallet: pieces leave one after another, land at the
 /// counter's icon and call the arrival once each; a new launch starts over, a stop lands nothing; the
-/// icon is followed unless taken at the launch; nothing is allocated while the pieces fly.
+/// icon is followed unless taken at the launch; a stream goes round its pieces for as long as it is shown;
+/// nothing is allocated while the pieces fly.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class WalletFlightTests
@@ -22,7 +23,7 @@ public sealed class WalletFlightTests
         public int Arrivals;
         public readonly Action Arrived;
 
-        public Rig(bool onFrames) : base(3)
+        public Rig(bool onFrames, bool streams = false) : base(3)
         {
             Scene s = Rt.Scenes.Active;
             s.CreateNode("Main Camera").AddComponent<Camera>();
@@ -30,12 +31,21 @@ public sealed class WalletFlightTests
             Target.Position = new Vector2(300, 400);
             var path = new ArcPath
             {
-                LaunchEvery = 0.1f, FlightTime = 0.5f, Arc = 100f, Shrink = 0.3f, SpreadStep = new Vector2(20, 10),
-                LeavesOnFrames = onFrames,
+                // A stream's turn comes round every 0.8 s, after its piece has landed.
+                LaunchEvery = streams ? 0.2f : 0.1f, FlightTime = 0.5f, Arc = 100f, Shrink = 0.3f, SpreadStep = new Vector2(20, 10),
+                LeavesOnFrames = onFrames, Streams = streams,
             };
             Flight = WalletFlight.Build(s, null, "Flight", "Piece", Pieces, path, static _ => new WalletIconLook());
             Arrived = () => Arrivals++;
             Frames(1);
+        }
+
+        public float NearestPieceTo(Vector2 at)
+        {
+            float best = float.MaxValue;
+            for (int i = 0; i < Flight.Count; i++)
+                if (Flight.Piece(i).ActiveSelf) best = MathF.Min(best, Vector2.Distance(Flight.Piece(i).Position, at));
+            return best;
         }
 
         public int ActivePieces()
@@ -131,6 +141,39 @@ public sealed class WalletFlightTests
         rig.Frames(120);
         Assert.Equal(0, rig.Arrivals);
         Assert.Equal(0, rig.ActivePieces());
+    }
+
+    [Fact]
+    public void A_stream_goes_round_its_pieces_from_a_followed_point_while_shown_and_starts_clean_when_shown_again()
+    {
+        using var rig = new Rig(onFrames: false, streams: true);
+        Node from = rig.Rt.Scenes.Active.CreateUiNode("From");
+        from.Position = new Vector2(-200, -100);
+        rig.Flight.Launch(from, rig.Target, rig.Arrived);
+        rig.Frames(1);
+        Assert.Equal(1, rig.ActivePieces()); // leaves on the first frame, whatever the path says
+
+        rig.Frames(179); // 3 s: 15 launches, each landed after half a second
+        Assert.Equal(13, rig.Arrivals);
+        Assert.InRange(rig.Flight.InFlight, 2, 3);
+
+        from.Position = new Vector2(100, -300);
+        rig.WaitUntil(() => rig.NearestPieceTo(from.Position) < 25f, 0.3f, "a piece leaving from the new place");
+
+        rig.Flight.Node.SetActive(false);
+        Assert.Equal(0, rig.Flight.InFlight);
+        int landed = rig.Arrivals;
+        rig.Frames(60);
+        Assert.Equal(landed, rig.Arrivals);
+
+        rig.Flight.Node.SetActive(true);
+        rig.Frames(1);
+        Assert.Equal(1, rig.ActivePieces());
+        Assert.True(rig.NearestPieceTo(from.Position) < 25f);
+        rig.Flight.Stop();
+        rig.Frames(120);
+        Assert.Equal(0, rig.ActivePieces());
+        Assert.Equal(landed, rig.Arrivals);
     }
 
     [Fact]

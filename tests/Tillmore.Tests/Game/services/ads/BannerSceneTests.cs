@@ -17,10 +17,7 @@ public sealed class BannerSceneTests
     public static TheoryData<string, bool> EveryScene()
     {
         var rows = new TheoryData<string, bool> { { SceneRegistry.Home, false }, { SceneRegistry.Main, true } };
-        foreach (string scene in Korv.Departments.SceneNames) rows.Add(scene, scene == CounterScene.Name);
-        rows.Add(CarParkingScene.Name, false);
-        rows.Add(HomeDeliveryScene.Name, false);
-        rows.Add(CleaningScene.Name, false);
+        foreach (string scene in GameSceneCases.Names) rows.Add(scene, scene == CounterScene.Name);
         return rows;
     }
 

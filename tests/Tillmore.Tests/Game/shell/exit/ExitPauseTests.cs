@@ -15,17 +15,6 @@ public sealed class ExitPauseTests
     // these games to have moved (the hints come after a few idle seconds).
     private const float UnderThePopup = 15f;
 
-    public static TheoryData<string> GameScenes()
-    {
-        var scenes = new TheoryData<string>();
-        foreach (string department in Korv.Departments.SceneNames) scenes.Add(department);
-        scenes.Add(CarParkingScene.Name);
-        scenes.Add(HomeDeliveryScene.Name);
-        scenes.Add(CleaningScene.Name);
-        scenes.Add(CakeScene.Name);
-        return scenes;
-    }
-
     private static GameSceneRig Playing(string scene)
     {
         var rig = new GameSceneRig(seed: 3);
@@ -39,7 +28,7 @@ public sealed class ExitPauseTests
     }
 
     [Theory]
-    [MemberData(nameof(GameScenes))]
+    [MemberData(nameof(GameSceneCases.All), MemberType = typeof(GameSceneCases))]
     public void The_popup_stops_the_game_and_no_lets_it_go_on(string scene)
     {
         using GameSceneRig rig = Playing(scene);

@@ -11,19 +11,8 @@ namespace Tillmore.Tests.Game.Shell.Sound;
 [Collection("GameStatics")]
 public sealed class SwitchesInGamesTests
 {
-    public static TheoryData<string> GameScenes()
-    {
-        var scenes = new TheoryData<string>();
-        foreach (string department in Korv.Departments.SceneNames) scenes.Add(department);
-        scenes.Add(CarParkingScene.Name);
-        scenes.Add(HomeDeliveryScene.Name);
-        scenes.Add(CleaningScene.Name);
-        scenes.Add(CakeScene.Name);
-        return scenes;
-    }
-
     [Theory]
-    [MemberData(nameof(GameScenes))]
+    [MemberData(nameof(GameSceneCases.All), MemberType = typeof(GameSceneCases))]
     public void Switches_turned_off_stay_off_and_the_game_is_silent(string scene)
     {
         using var rig = new GameSceneRig(seed: 2);
