@@ -17,10 +17,9 @@ public static class ToyFinderScene
 
     public static void Build(Scene scene)
     {
-        Node camNode = scene.CreateNode("Main Camera");
-        camNode.Position = new Vector2(ToyFinderSettings.CameraStartX, 0f);
-        Camera cam = camNode.AddComponent<Camera>();
-        cam.OrthographicSize = DedicatedSettings.CameraSize;
+        // The camera pans the shop; the exit popup's lock is the pan's own, the finished task is ours.
+        CameraPan pan = WideScenePan.Build(scene, ToyFinderSettings.Pan,
+            dragBlocked: static () => ToyManager.Instance is { TaskFinish: true });
         scene.Background = Palette.Wall;
 
         var m = new ToyManager();
@@ -32,11 +31,6 @@ public static class ToyFinderScene
         m.CloseButtonObject = m.Shared.CloseButton;
         m.TransitionOut = m.Shared.Reward.TransitionOut;
 
-        CameraPan pan = camNode.Add(new CameraPan
-        {
-            cam = cam, pannPosLowLimit = ToyFinderSettings.ShopLeft, pannPosHighLimit = ToyFinderSettings.ShopRight,
-            SmoothTime = ToyFinderSettings.PanGlide, IsDragBlocked = static () => ToyManager.Instance is not { PanBlocked: false },
-        });
         m.Pan = pan;
 
         Shop(scene);

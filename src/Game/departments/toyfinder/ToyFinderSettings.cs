@@ -41,6 +41,7 @@ public static class ToyFinderSettings
     public const float CameraStartX = 0f;
     /// <summary>Longest glide after a flick, seconds.</summary>
     public const float PanGlide = 1f;
+    public static readonly WideScenePanSettings Pan = new(ShopLeft, ShopRight, CameraStartX, PanGlide);
     /// <summary>The hint brings a toy that is out of view into view at this speed (world units a second).</summary>
     public const float HintPanSpeed = 18f;
     /// <summary>A toy counts as in view when its centre is this far inside the view's edges.</summary>

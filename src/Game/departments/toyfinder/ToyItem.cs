@@ -26,8 +26,7 @@ public sealed class ToyItem : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (Vector2.Distance(e.ScreenPosition, e.PressScreenPosition) >= MarketControllerSettings.TapSlopPixels) return;
-        OnMouseDownClick();
+        if (PanTap.IsTap(e)) OnMouseDownClick();
     }
 
     public void OnMouseDownClick() => ToyManager.Instance?.ToyTapped(this);

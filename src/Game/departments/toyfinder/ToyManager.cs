@@ -123,9 +123,6 @@ public sealed partial class ToyManager : Component, IWantReporter
     /// <summary>Back key: it opens or closes the exit popup while the task is not finished.</summary>
     public bool BackKeyActs => !TaskFinish;
 
-    /// <summary>The shop's pan takes no drag while the exit popup is open or once the task is finished.</summary>
-    public bool PanBlocked => TaskFinish || ExitScreen.Instance is { isOn: true };
-
     public void CloseButton()
     {
         if (TaskFinish) return;
