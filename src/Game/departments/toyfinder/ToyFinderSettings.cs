@@ -14,12 +14,13 @@ public static class ToyFinderSettings
     public const string TutorialKey = SaveKeys.TutorialToy;
 
     /// <summary>
-    /// Star limits, measured headless: a child who finds each toy a second after its card shows, and
-    /// pans the shop when the toy is not in view, finishes in about 21 s; one who takes three seconds
-    /// over each in about 45 s. Up to 30 s is fast (three stars), up to 55 s medium (two), slower one.
+    /// Star limits, measured headless over five shuffles: a child who taps each toy a second after seeing
+    /// it, and drags the shop end to end when its toy is not in view, finishes in 29 to 35 s; one who takes
+    /// three seconds in 49 to 55 s; one who waits for the hand (5 s) reaches the clock's full minute. Up to
+    /// 40 s is fast (three stars), up to 58 s medium (two stars for a slow steady child), slower one star.
     /// </summary>
-    public const float FastUpTo = 30f;
-    public const float MediumUpTo = 55f;
+    public const float FastUpTo = 40f;
+    public const float MediumUpTo = 58f;
     /// <summary>Seconds without a find before the hand shows the toy of the current card.</summary>
     public const float HintDelay = 5f;
     /// <summary>The first visit: the hand shows the first toy at once.</summary>
