@@ -135,9 +135,9 @@ public static class ToyFinderScene
         touch.SortingLayer = ToyFinderSettings.BurstLayer;
         m.ItemTouchPS = touch.Add(new ParticleBurst(48)
         {
-            BurstCount = 28, MinSpeed = 2.5f, MaxSpeed = 5.5f, Drag = 2.5f, MinLifetime = 0.45f, MaxLifetime = 0.8f,
-            StartSize = 0.42f, EndSize = 0.12f, Shape = ParticleShape.Star, EmitRadius = 0.3f,
-            Colors = [Palette.Yellow, Palette.TextLight, Palette.Pink, Palette.Teal],
+            BurstCount = 30, MinSpeed = 3f, MaxSpeed = 6.5f, Drag = 2.5f, MinLifetime = 0.5f, MaxLifetime = 0.85f,
+            StartSize = 0.62f, EndSize = 0.2f, Shape = ParticleShape.Star, EmitRadius = 0.35f,
+            Colors = [Palette.Yellow, Palette.CoinGold, Palette.Orange, Palette.Pink, Palette.Teal],
         });
         touch.Position = new Vector2(ToyFinderSettings.ShopLeft - 5f, 0f);
 

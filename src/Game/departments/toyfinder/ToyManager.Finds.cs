@@ -142,7 +142,7 @@ public sealed partial class ToyManager
     {
         if (ItemTouchPS != null)
         {
-            ItemTouchPS.Node.Position = toy.Node.Position;
+            ItemTouchPS.Node.Position = MiddleOf(toy);
             ItemTouchPS.Play();
         }
         LaunchFlyer(toy);
@@ -159,7 +159,8 @@ public sealed partial class ToyManager
     {
         if (Flyer == null || FlyerPicture == null || Pan?.cam is not { } cam) return;
         FlyerPicture.Kind = toy.Kind;
-        _flyFrom = (toy.Node.Position - cam.Node.Position) * DedicatedSettings.PixelsPerUnit;
+        // The picture's middle on the screen, in canvas pixels: the copy starts exactly over the toy.
+        _flyFrom = (MiddleOf(toy) - cam.Node.Position) * DedicatedSettings.PixelsPerUnit;
         _flyTo = CurrentCard?.Node.Position ?? ToyFinderSettings.CardAt;
         _flyEndScale = ToyFinderSettings.CardToySize / ToyFinderSettings.ToySize;
         Flyer.Position = _flyFrom;
@@ -169,6 +170,9 @@ public sealed partial class ToyManager
         Node.Scene.Tweens.Stop(FlyMove);
         Node.Scene.Tweens.Value(Flyer, 0f, 1f, ToyFinderSettings.FlyTime, _flyStep, Ease.Linear, FlyMove);
     }
+
+    /// <summary>The middle of a toy's picture (its node stands on its spot).</summary>
+    public static Vector2 MiddleOf(ToyItem toy) => toy.Node.Position + new Vector2(0f, ToyFinderSettings.ToyStandsAbove);
 
     private void FlyStep(float u)
     {

@@ -79,6 +79,9 @@ public sealed class ToyFinderFindTests
         rig.TapWorld(Middle(toy));
         Assert.True(game.isHold);
         Assert.True(toy.isCollected);
+        // The flying copy leaves from over the toy's picture, not from the spot under it.
+        Vector2 toyOnCanvas = (ToyManager.MiddleOf(toy) - rig.Cam.Node.Position) * DedicatedSettings.PixelsPerUnit;
+        Assert.True(Vector2.Distance(toyOnCanvas, game.Flyer!.Position) < 40f, $"flyer at {game.Flyer.Position}, toy at {toyOnCanvas}");
         rig.Frames(2);
         Assert.True(game.ItemTouchPS!.Node.ActiveInHierarchy && game.ItemTouchPS.AliveCount > 0, "the toy's burst is seen");
         Assert.True(game.Flyer!.ActiveInHierarchy, "the toy flies to its card");
