@@ -24,6 +24,7 @@ public static class GameStatics
         GameManager.ResetStatics();
         FontAnimation.ResetStatics();
         TapGameManager.ResetStatics();
+        ToyManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

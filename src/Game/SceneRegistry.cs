@@ -61,6 +61,7 @@ public static class SceneRegistry
         }
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(PopcornMachine, PopcornScene.Build);
+        scenes.Register(ToyFinder, ToyFinderScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -81,6 +82,7 @@ public static class SceneRegistry
         ServingScene.RegisterCloseOperations();
         CakeScene.RegisterCloseOperation();
         PopcornScene.RegisterCloseOperation();
+        ToyFinderScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
