@@ -26,6 +26,7 @@ public static class GameStatics
         TapGameManager.ResetStatics();
         CakeManager.ResetStatics();
         GroceryManager.ResetStatics();
+        GroceryController.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

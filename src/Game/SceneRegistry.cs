@@ -45,6 +45,7 @@ public static class SceneRegistry
         }
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(GroceryShelves, GroceryShelvesScene.Build);
+        scenes.Register(GroceryList, GroceryListScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -65,6 +66,7 @@ public static class SceneRegistry
         ServingScene.RegisterCloseOperations();
         CakeScene.RegisterCloseOperation();
         GroceryShelvesScene.RegisterCloseOperation();
+        GroceryListScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
