@@ -15,11 +15,12 @@ public static class GroceryListSettings
 
     /// <summary>
     /// Star limits. Played headless by a script that drags the aisle 6 units at a time and taps a wanted
-    /// product in view after its reaction time, the board (5 lines, up to 15 products) takes about the
-    /// times in the measurement note of the game: see <see cref="FastUpTo"/> and <see cref="MediumUpTo"/>.
+    /// product in view after its reaction time, a board (5 lines, 5 to 15 products) took 11 to 20 s at a
+    /// tap a second and 25 to 48 s at a tap every three seconds (seeds 1 to 10). Up to 22 s is fast
+    /// (three stars), up to 55 s medium (two stars for a slow, steady child), slower one star.
     /// </summary>
-    public const float FastUpTo = 25f;
-    public const float MediumUpTo = 60f;
+    public const float FastUpTo = 22f;
+    public const float MediumUpTo = 55f;
     /// <summary>Seconds without a product tap before the products of the first open line pulse.</summary>
     public const float HintTime = 5f;
 

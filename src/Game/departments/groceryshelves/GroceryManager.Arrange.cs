@@ -10,7 +10,7 @@ public sealed partial class GroceryManager
 
     /// <summary>
     /// Fills the three rows from the pool, left to right, each row up to <see cref="Xmax"/>: every item a
-    /// random kind not yet on its row, spaced half a width + the gap + half a width from its neighbour. A
+    /// random kind not yet on its row (a row showing every kind is full), spaced half a width + the gap + half a width from its neighbour. A
     /// product too wide for the rest of a row starts the next one; the one that does not fit on the third
     /// row goes back to the pool.
     /// </summary>
@@ -27,12 +27,19 @@ public sealed partial class GroceryManager
             if (counter > 1) lastbound = newbound;
             GroceryItemScript item = TotalCacheItemList[0];
             RandomSprite = DrawKindForRow();
+            // A row that already shows every kind is full: the next item starts the next row.
+            bool rowFull = RandomSprite < 0;
+            if (rowFull)
+            {
+                Array.Clear(_onRow);
+                RandomSprite = DrawKindForRow();
+            }
             item.SetKind(RandomSprite, GroceryKindArt.Name(GroceryObjects[RandomSprite]));
             newbound = item.HalfWidth;
             if (counter > 1)
             {
                 NextPosition = lastbound + internalSpacing + newbound;
-                if (TargetPosition.X + NextPosition < Xmax) TargetPosition.X += NextPosition;
+                if (!rowFull && TargetPosition.X + NextPosition < Xmax) TargetPosition.X += NextPosition;
                 else if (RowNumber >= Height.Length - 1)
                 {
                     item.Node.Position = InitialPostionOfCachedObject;
@@ -60,12 +67,12 @@ public sealed partial class GroceryManager
         TotalCacheItemList.RemoveAt(0);
     }
 
-    /// <summary>A random kind not yet on the row; any kind once a row holds them all.</summary>
+    /// <summary>A random kind not yet on the row; −1 once the row holds them all.</summary>
     private int DrawKindForRow()
     {
         int n = GroceryObjects.Length, free = 0;
         for (int k = 0; k < n; k++) if (!_onRow[k]) free++;
-        if (free == 0) return Random.Range(0, n);
+        if (free == 0) return -1;
         int pick = Random.Range(0, free);
         for (int k = 0; k < n; k++)
         {

@@ -43,7 +43,7 @@ public static class GroceryShelvesSettings
     /// <summary>Top of the shelf unit (under the bays' lit header).</summary>
     public const float UnitTop = 3.4f;
     /// <summary>First product centre of a row, the limit centres stay below, the gap between neighbours.</summary>
-    public const float Xmin = -8.4f, Xmax = 29.9f, internalSpacing = 0.45f;
+    public const float Xmin = -8.4f, Xmax = 29.9f, internalSpacing = 0.6f;
     /// <summary>Product picture size in art pixels (the product's design box; its body fills most of it).</summary>
     public const float ProductSize = 150f;
     /// <summary>More items than three rows can take: one always stays in the pool.</summary>
