@@ -51,7 +51,7 @@ public static class GroceryListSettings
 
     // ---- the board (canvas pixels) ----
     public const int BoardLines = 5;
-    public static readonly Vector2 BoardAt = new(-290f, -462f);
+    public static readonly Vector2 BoardAt = new(-290f, -455f);
     public static readonly Vector2 BoardSize = new(1240f, 160f);
     public const float LineSpacing = 240f;
     public const float LineIconSize = 118f, LineIconX = -40f, LineTextX = 58f, LineTextSize = 54f;

@@ -53,7 +53,7 @@ public static class GroceryShelvesSettings
 
     // ---- list frame (canvas pixels) ----
     public const int ListEntries = 10;
-    public static readonly Vector2 ListFrameAt = new(-140f, -462f);
+    public static readonly Vector2 ListFrameAt = new(-140f, -455f);
     public static readonly Vector2 ListFrameSize = new(1580f, 160f);
     public const float ListEntrySpacing = 152f;
     public const float ListIconSize = 118f;
