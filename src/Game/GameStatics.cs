@@ -25,11 +25,13 @@ public static class GameStatics
         FontAnimation.ResetStatics();
         TapGameManager.ResetStatics();
         ToyManager.ResetStatics();
+        CakeManager.ResetStatics();
+        GroceryManager.ResetStatics();
+        GroceryController.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
-        CakeManager.ResetStatics();
         PopCornManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();

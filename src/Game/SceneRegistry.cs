@@ -62,6 +62,8 @@ public static class SceneRegistry
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(PopcornMachine, PopcornScene.Build);
         scenes.Register(ToyFinder, ToyFinderScene.Build);
+        scenes.Register(GroceryShelves, GroceryShelvesScene.Build);
+        scenes.Register(GroceryList, GroceryListScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -83,6 +85,8 @@ public static class SceneRegistry
         CakeScene.RegisterCloseOperation();
         PopcornScene.RegisterCloseOperation();
         ToyFinderScene.RegisterCloseOperation();
+        GroceryShelvesScene.RegisterCloseOperation();
+        GroceryListScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

@@ -40,7 +40,9 @@ public class MarketLoopTests
         Assert.Empty(rig.Record(slot).VisitedSection);
         Assert.Equal(0, rig.Store.GetInt(CustomerRig.StockKeyPrefix + d));
 
-        // Again, and this time won: the purchase is on its record and it heads for the counter.
+        // Again, and this time won: the purchase is on its record and it heads for the counter. The
+        // department's games take turns; this visit is its serving game's again.
+        rig.Store.SetInt(SaveKeys.DepartmentGameTurn(d), 0);
         Assert.Equal(slot, rig.TakeInto(d));
         GamePlayer.ServeOrders(rig.Rt);
         Assert.True(rig.WaitUntil(() => rig.ActiveScene == CustomerRig.Market, 30f), "winning did not lead back to the market");

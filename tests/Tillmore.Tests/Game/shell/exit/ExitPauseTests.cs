@@ -23,6 +23,11 @@ public sealed class ExitPauseTests
         rig.Wait(0.5f);
         // A serving game starts its clocks when its goal panel is tapped away.
         if (rig.IsTappable(ServingSettings.TargetPanelName)) rig.Tap(ServingSettings.TargetPanelName);
+        // A dedicated game's start card waits for its tap too: it is wanted under its own name.
+        var wants = new List<string>();
+        Wants.Collect(rig.Rt.Scenes.Active, wants);
+        foreach (string want in wants)
+            if (rig.IsTappable(want)) rig.Tap(want);
         rig.Wait(1f);
         return rig;
     }
