@@ -30,6 +30,7 @@ public static class GameStatics
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
         ParkingManager.ResetStatics();
+        FruitManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();
         DashBoardStatics.ResetStatics();

@@ -47,6 +47,7 @@ public static class SceneRegistry
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
+        scenes.Register(FruitBasket, FruitScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(ArtGallery, ArtGalleryScene.Build);
         scenes.Register(RewardPreview, RewardPanelPreview.Build);
@@ -66,5 +67,6 @@ public static class SceneRegistry
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
+        FruitScene.RegisterCloseOperation();
     }
 }
