@@ -37,6 +37,14 @@ public abstract class LaneGameRig : SceneRig
 
     public void EnterGame() => Enter(Scene);
 
+    /// <summary>Sounds started whose clip is that one or one of its family ("SadR" counts "SadR0", "SadR1" ...).</summary>
+    public int PlaysOf(string family)
+    {
+        int n = 0;
+        foreach (string clip in new[] { family, family + "0", family + "1", family + "2", family + "3" }) n += Plays(clip);
+        return n;
+    }
+
     public List<string> Wants()
     {
         var wants = new List<string>();
