@@ -31,6 +31,7 @@ public static class GameStatics
         CleaningManager.ResetStatics();
         ParkingManager.ResetStatics();
         FruitManager.ResetStatics();
+        VegetableController.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();
         DashBoardStatics.ResetStatics();

@@ -48,6 +48,7 @@ public static class SceneRegistry
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
         scenes.Register(FruitBasket, FruitScene.Build);
+        scenes.Register(VegetableTrucks, VegetableScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(ArtGallery, ArtGalleryScene.Build);
         scenes.Register(RewardPreview, RewardPanelPreview.Build);
@@ -68,5 +69,6 @@ public static class SceneRegistry
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
         FruitScene.RegisterCloseOperation();
+        VegetableScene.RegisterCloseOperation();
     }
 }

@@ -107,26 +107,3 @@ public sealed class BeltRibLook : Drawable
         p.Line(26, 0, 14, -22, 5, Arrow);
     }
 }
-
-/// <summary>The customer's speech bubble, its tail pointing down to the left at the customer's head.</summary>
-public sealed class FruitBubbleLook : Drawable
-{
-    public float Radius { get; set; } = 118f;
-
-    public override bool TryGetPicture(out PictureInfo info)
-    {
-        info = new PictureInfo(-Radius * 1.5f, -Radius * 1.4f, Radius * 3f, Radius * 2.6f, (int)Radius);
-        return true;
-    }
-
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
-    {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
-        float r = Radius;
-        Color edge = Palette.OutlineOf(Palette.TextLight);
-        p.Tri(-r * 0.45f, -r * 0.6f, -r * 1.1f, -r * 1.25f, -r * 0.8f, -r * 0.2f, edge);
-        p.OCircle(0, 0, r, Palette.TextLight);
-        p.Tri(-r * 0.5f, -r * 0.55f, -r * 1.0f, -r * 1.12f, -r * 0.75f, -r * 0.25f, Palette.TextLight);
-    }
-}

@@ -83,7 +83,7 @@ public static class FruitScene
     private static void Bubble(Scene scene, FruitManager m)
     {
         Node bubble = Art(scene, null, "PopUpObject", FruitSettings.BubbleAt, FruitSettings.BubbleLayer, 0,
-            new FruitBubbleLook { Radius = FruitSettings.BubbleRadius });
+            new WantBubbleLook { Radius = FruitSettings.BubbleRadius });
         Node art = bubble.GetChild(0)!;
         Node fruit = scene.CreateNode("TargetFruit", art);
         fruit.SortingOrder = 1;

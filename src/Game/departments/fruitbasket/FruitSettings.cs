@@ -15,12 +15,13 @@ public static class FruitSettings
     public const string TutorialKey = SaveKeys.TutorialVegetable;
 
     /// <summary>
-    /// Star limits, from headless play (ten seeds each): a child tapping a wanted basket a second after one
-    /// is in view finishes in 23 to 43 s (median 30), one taking three seconds in 38 to 60 s (median 50); a
-    /// hundred seeds at a second a tap take 16 to 46 s. Up to 36 s is fast (three stars), up to 66 s medium.
+    /// Star limits, from headless play of eight pieces (ten seeds each): a child tapping a wanted basket a
+    /// second after one is in view finishes in 18 to 28 s, one taking three seconds in 32 to 48 s; a hundred
+    /// seeds at a second a tap take 12 to 41 s. Up to 30 s is fast (three stars), up to 54 s medium (the
+    /// clock stops full at a minute).
     /// </summary>
-    public const float FastUpTo = 36f;
-    public const float MediumUpTo = 66f;
+    public const float FastUpTo = 30f;
+    public const float MediumUpTo = 54f;
     /// <summary>Seconds without a right basket before the wrong kinds dim and the hand points.</summary>
     public const float HintDelay = 10f;
     /// <summary>The first visit: the dimming (and the hand) come this long after the scene starts and after each order.</summary>
@@ -30,8 +31,8 @@ public static class FruitSettings
         FastUpTo, MediumUpTo, HintDelay, TutorialHintDelay);
 
     // ---- the order ----
-    /// <summary>Pieces the customer wants in the trolley before the game ends.</summary>
-    public const int TotalTargetOfFruit = 10;
+    /// <summary>Pieces the customer wants in the trolley before the game ends: eight, so a steady child finishes well inside the clock's minute.</summary>
+    public const int TotalTargetOfFruit = 8;
     /// <summary>The customer says hello, then asks for the first kind after this long (taps before do nothing).</summary>
     public const float FirstOrderWait = 2f;
     /// <summary>A returning basket shows the wanted kind with one chance in this many (else any kind).</summary>
