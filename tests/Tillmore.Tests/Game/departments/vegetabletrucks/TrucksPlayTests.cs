@@ -35,7 +35,6 @@ public sealed class TrucksPlayTests(ITestOutputHelper output)
         using var rig = new TrucksRig(seed);
         rig.ServeUsual();
         rig.EnterGame();
-        int keys = rig.Store.Snapshot().Count();
         string? failure = rig.RunScript(["repeat 600", "  tap-wanted", "  wait 0.5", "end"], maxSeconds: 300f);
         Assert.Null(failure);
         rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the way back to the market");
