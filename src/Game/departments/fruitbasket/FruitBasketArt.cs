@@ -59,16 +59,16 @@ public sealed class FruitTrolleyLook : Drawable
         c.SetTransform(m);
         var p = new Pen(c, alpha);
         p.Ellipse(0, -112, 110, 10, Shadows.Floor);
+        // The basket's back, then the load heaped in it, then the wires in front.
+        Span<Vector2> side = stackalloc Vector2[] { new(-110, 10), new(110, 10), new(90, -70), new(-90, -70) };
+        p.OPoly(side, Wire.Lighten(0.35f));
         for (int i = 0; i < Count; i++)
         {
-            float x = -70 + (i % 4) * 46, y = -6 + (i / 4) * 26;
+            float x = -66 + (i % 4) * 44 + (i / 4 % 2) * 18, y = -38 + (i / 4) * 28;
             ProduceArt.Draw(p.At(x, y, 0.62f), _pieces[i]);
         }
-        // The wire basket over the load's bottom.
-        Span<Vector2> side = stackalloc Vector2[] { new(-110, 10), new(110, 10), new(90, -70), new(-90, -70) };
-        p.OPoly(side, Wire.WithAlpha(0.55f));
         for (int i = 0; i < 6; i++) p.Line(-92 + i * 37, 10, -76 + i * 30, -70, 3, Wire.Darken(0.2f));
-        p.Line(-108, -25, 108, -25, 3, Wire.Darken(0.2f));
+        p.Line(-104, -25, 104, -25, 3, Wire.Darken(0.2f));
         p.Box(0, 10, 226, 8, 4, Wire.Darken(0.1f));
         p.Line(110, 10, 140, 50, 8, Wire.Darken(0.25f));
         p.Box(0, -80, 200, 8, 4, Wire.Darken(0.25f));
