@@ -34,6 +34,8 @@ public static class GameStatics
         CleaningManager.ResetStatics();
         PopCornManager.ResetStatics();
         ParkingManager.ResetStatics();
+        FruitManager.ResetStatics();
+        VegetableController.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();
         DashBoardStatics.ResetStatics();

@@ -67,6 +67,8 @@ public static class SceneRegistry
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
+        scenes.Register(FruitBasket, FruitScene.Build);
+        scenes.Register(VegetableTrucks, VegetableScene.Build);
         scenes.Register(Gallery, GalleryScene.Build);
         scenes.Register(ArtGallery, ArtGalleryScene.Build);
         scenes.Register(RewardPreview, RewardPanelPreview.Build);
@@ -90,5 +92,7 @@ public static class SceneRegistry
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
+        FruitScene.RegisterCloseOperation();
+        VegetableScene.RegisterCloseOperation();
     }
 }

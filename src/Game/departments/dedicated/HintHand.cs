@@ -24,6 +24,12 @@ public sealed class HintHand : Component
     /// <summary>Asked when the hand is to show.</summary>
     public HintTarget? Target { get; set; }
 
+    /// <summary>
+    /// The hand follows its target while it shows (a thing riding past): it asks <see cref="Target"/> each
+    /// frame; when there is nothing to point at any more it hides and shows again as soon as there is.
+    /// </summary>
+    public bool Follow { get; set; }
+
     public bool IsShowing => _picture.ActiveSelf;
 
     /// <summary>The point the finger's tip is on (world or canvas, as the hand's node is).</summary>
@@ -73,6 +79,17 @@ public sealed class HintHand : Component
 
     protected override void Update()
     {
+        if (Follow && !_armed && _picture.ActiveSelf)
+        {
+            if (Target != null && Target(out Vector2 now)) Node.Position = now;
+            else
+            {
+                Hide();
+                _left = 0f;
+                _armed = true;
+            }
+            return;
+        }
         if (!_armed) return;
         _left -= DeltaTime;
         if (_left > 0f) return;
