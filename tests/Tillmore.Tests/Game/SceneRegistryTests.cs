@@ -42,7 +42,10 @@ public sealed class SceneRegistryTests
     [Fact]
     public void A_dedicated_game_joins_in_its_department_s_turn_once_its_scene_is_registered()
     {
-        using Runtime rt = Registered();
+        // Only the serving games and the side activities, as before any dedicated game was built.
+        using var rt = new Runtime(new RuntimeOptions());
+        foreach (string serving in Korv.Departments.SceneNames) rt.Scenes.Register(serving, static _ => { });
+        foreach (string side in SceneRegistry.SideActivities) rt.Scenes.Register(side, static _ => { });
         Assert.DoesNotContain(SceneRegistry.VegetableTrucks, SceneRegistry.GameScenes(rt.Scenes));
 
         rt.Scenes.Register(SceneRegistry.VegetableTrucks, static _ => { });
@@ -50,6 +53,19 @@ public sealed class SceneRegistryTests
         int at = games.ToList().IndexOf(SceneRegistry.VegetableTrucks);
         Assert.Equal(SceneRegistry.Vegetable, games[at - 1]);
         Assert.Equal(SceneRegistry.Fruit, games[at + 1]);
-        Assert.DoesNotContain(SceneRegistry.FruitBasket, games); // the row's other game is not built
+        Assert.DoesNotContain(SceneRegistry.FruitBasket, games); // the row's other game is not registered here
+    }
+
+    [Fact]
+    public void Each_department_s_registered_games_follow_one_another_in_turn_order()
+    {
+        using Runtime rt = Registered();
+        List<string> games = SceneRegistry.GameScenes(rt.Scenes).ToList();
+        foreach (string[] row in DepartmentRotationSettings.Rows)
+        {
+            List<string> registered = row.Where(rt.Scenes.Exists).ToList();
+            int at = games.IndexOf(registered[0]);
+            Assert.Equal(registered, games.Skip(at).Take(registered.Count));
+        }
     }
 }

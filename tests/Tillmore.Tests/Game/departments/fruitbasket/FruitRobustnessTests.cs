@@ -1,5 +1,4 @@
 using Korv;
-using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Fruitbasket;

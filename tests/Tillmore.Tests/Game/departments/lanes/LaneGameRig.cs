@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
-using Tillmore.Tests.Support;
 
 namespace Tillmore.Tests.Game.Departments.Lanes;
 

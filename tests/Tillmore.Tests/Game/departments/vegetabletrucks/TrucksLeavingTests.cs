@@ -1,6 +1,5 @@
 using Korv;
 using Korv.Engine;
-using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Vegetabletrucks;

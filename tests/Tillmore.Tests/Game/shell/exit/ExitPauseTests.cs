@@ -28,7 +28,8 @@ public sealed class ExitPauseTests
         Wants.Collect(rig.Rt.Scenes.Active, wants);
         foreach (string want in wants)
             if (rig.IsTappable(want)) rig.Tap(want);
-        rig.Wait(1f);
+        // Past every game's opening (a truck driving in, a customer walking up): the back key acts from there.
+        rig.Wait(2.5f);
         return rig;
     }
 
