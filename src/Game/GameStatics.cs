@@ -25,6 +25,7 @@ public static class GameStatics
         FontAnimation.ResetStatics();
         TapGameManager.ResetStatics();
         CakeManager.ResetStatics();
+        FishManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

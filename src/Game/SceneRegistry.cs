@@ -44,6 +44,7 @@ public static class SceneRegistry
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
         scenes.Register(CakeMaking, CakeScene.Build);
+        scenes.Register(Fishing, FishingScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -63,6 +64,7 @@ public static class SceneRegistry
         CounterScene.RegisterCloseOperation();
         ServingScene.RegisterCloseOperations();
         CakeScene.RegisterCloseOperation();
+        FishingScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

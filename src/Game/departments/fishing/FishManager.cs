@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The fishing game. The served customer stands on the pier and asks, in a bubble, for a kind of fish;
+/// fish of every kind swim past from right to left. A tap on a wanted fish sends the hook to it; the hook
+/// brings it back and the customer asks again. A wrong fish dashes off and the customer is sad. After
+/// <see cref="TotalFishToCollect"/> catches the shared ending pays for the fish.
+/// </summary>
+public sealed partial class FishManager : Component, IWantReporter
+{
+    public static FishManager? Instance { get; private set; }
+
+    internal static void ResetStatics() => Instance = null;
+
+    /// <summary>The swimming fish, a fixed school that comes back in on the right.</summary>
+    public Fish[] FishItem = [];
+    public Hook hook = null!;
+    public bool canhook = true;
+    public bool taskcompleted;
+    public int TotalFishToCollect = FishingSettings.TotalFishToCollect;
+    public int FishCollected;
+    /// <summary>The wanted kind (index into the fish kinds); −1 before the first ask.</summary>
+    public int fishdemandid = -1;
+    public Node? PopUpObject;
+    public FishPicture? PopUpImage;
+    public ProgressBarHandler? _progressBarHandler;
+    public ParticleBurst? FishHitParticle;
+    public Node? Player;
+    public Node? CloseButtonObject;
+    public Node? TransitionOut;
+
+    /// <summary>The pieces every dedicated game shares (clock, exit, hand, ending).</summary>
+    public DedicatedGame Shared = null!;
+
+    private CustomerFigure? _figure;
+    private float _moodLeft;
+
+    public static int KindCount => FishArt.Count;
+
+    public bool CanHook => canhook;
+    public bool IsTaskCompleted => taskcompleted;
+    public int FishDemandId => fishdemandid;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        Shared.PlayMusic();
+        StartTutorial();
+        MiniGamePlayerController? customer = Shared.SpawnCustomer(FishingSettings.PlayerPos, FishingSettings.PlayerScale,
+            FishingSettings.CustomerLayer);
+        Player = customer?.Node;
+        _figure = customer?.Figure;
+        for (int i = 0; i < FishItem.Length; i++) StartSwimmer(FishItem[i]);
+        DemandNextFish();
+        AudioPlayer.Instance?.PlayClip(ClipName.Hi);
+        Shared.RestartHint();
+    }
+
+    protected override void Update()
+    {
+        if (_moodLeft > 0f)
+        {
+            _moodLeft -= DeltaTime;
+            if (_moodLeft <= 0f && _figure != null) _figure.Pose = CustomerPose.Idle;
+        }
+        TickDarkHint();
+    }
+
+    /// <summary>The customer asks for the next fish, or, with all caught, the ending starts.</summary>
+    public void DemandNextFish()
+    {
+        if (FishCollected >= TotalFishToCollect)
+        {
+            Finish();
+            return;
+        }
+        fishdemandid = Random.Range(0, KindCount);
+        if (PopUpImage != null) PopUpImage.Kind = (FishKind)fishdemandid;
+        PopUpObject?.SetActive(true);
+        EnsureWantedComing();
+        if (isTutorialNeeded) DarkenAll();
+    }
+
+    /// <summary>A tap on a fish: the wanted kind sends the hook, another kind makes the customer sad.</summary>
+    public void FishTapped(Fish fish)
+    {
+        if (taskcompleted || !canhook || fishdemandid < 0) return;
+        AudioPlayer.Instance?.PlayClip(ClipName.Bottle);
+        if (fish.fishid == fishdemandid)
+        {
+            PopUpObject?.SetActive(false);
+            canhook = false;
+            hook.MoveToTarget(fish.fishid, fish);
+            AudioPlayer.Instance?.PlayClip(ClipName.HappyR);
+            Mood(CustomerPose.Happy);
+            EndDarkHint();
+            Shared.Hand.Disarm();
+            Shared.Hand.Hide();
+        }
+        else
+        {
+            Mood(CustomerPose.Sad);
+            fish.Flee();
+            AudioPlayer.Instance?.PlayClip(ClipName.FishFunnyRun);
+        }
+        if (FishHitParticle != null)
+        {
+            FishHitParticle.Node.Position = fish.Node.Position;
+            FishHitParticle.Play();
+        }
+        Touch(fish);
+        AudioPlayer.Instance?.VibrateOnce();
+    }
+
+    /// <summary>The hook reached its fish: the fish comes back in on the right at once, with a new kind.</summary>
+    public void FishCaught(Fish fish) => ResetFish(fish);
+
+    /// <summary>The hook is home: one more catch (unless it came home empty), and the next ask.</summary>
+    public void OneFishCollected(bool caught)
+    {
+        canhook = true;
+        if (taskcompleted) return;
+        if (caught) FishCollected++;
+        _progressBarHandler?.UpdateProgressBarValue(FishCollected, TotalFishToCollect);
+        DemandNextFish();
+        if (!taskcompleted) Shared.RestartHint();
+    }
+
+    public void ReportWants(List<string> wants)
+    {
+        if (taskcompleted || !canhook || fishdemandid < 0) return;
+        wants.Add(KindNames<FishKind>.All[fishdemandid]);
+    }
+
+    /// <summary>The hand's target: a wanted fish the hook can still reach, the nearest to the hook first.</summary>
+    public bool HandTarget(out Vector2 at)
+    {
+        at = default;
+        if (taskcompleted || !canhook || fishdemandid < 0) return false;
+        float best = float.MaxValue;
+        for (int i = 0; i < FishItem.Length; i++)
+        {
+            Fish f = FishItem[i];
+            if (f.fishid != fishdemandid || !CanReach(f) || f.X > FishingSettings.ViewHalfWidth - 0.8f) continue;
+            float d = Vector2.DistanceSquared(f.Node.Position, hook.HookInitialPos);
+            if (d >= best) continue;
+            best = d;
+            at = f.Node.Position - new Vector2(0f, 0.15f);
+        }
+        return best < float.MaxValue;
+    }
+
+    /// <summary>Back key: it opens or closes the exit popup while the task is not complete.</summary>
+    public bool BackKeyActs => !taskcompleted;
+
+    public void CloseButton()
+    {
+        if (taskcompleted) return;
+        StopAllRoutines();
+        Shared.Close();
+    }
+
+    private void Finish()
+    {
+        PopUpObject?.SetActive(false);
+        Shared.Complete(this, ownMarks: MarkDone, customerHi: SayHi);
+    }
+
+    private void MarkDone()
+    {
+        taskcompleted = true;
+        AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
+        Mood(CustomerPose.Happy);
+    }
+
+    private void SayHi() => AudioPlayer.Instance?.PlayClip(ClipName.Hi);
+
+    private void Mood(CustomerPose pose)
+    {
+        if (_figure == null) return;
+        _figure.Pose = pose;
+        _moodLeft = FishingSettings.MoodTime;
+    }
+
+    /// <summary>A tapped fish squashes and springs back.</summary>
+    private static void Touch(Fish fish)
+    {
+        Node n = fish.Node;
+        TweenRunner tw = n.Scene.Tweens;
+        tw.StopAllOf(n);
+        n.LocalScale = new Vector2(1.25f, 0.8f);
+        tw.ScaleTo(n, Vector2.One, FishingSettings.TouchTime, Ease.EaseOutBack);
+    }
+}
