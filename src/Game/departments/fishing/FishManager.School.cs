@@ -2,43 +2,32 @@ using System.Numerics;
 
 namespace Korv;
 
-/// <summary>The school: where a fish comes back in, which kind it brings, and whether the hook can still reach it.</summary>
-public sealed partial class FishManager
+/// <summary>
+/// The school on its lanes: which kind a fish brings back, how fast it swims, and whether the hook can
+/// still reach it. The lanes bring a fish back a lane gap behind the last one of its lane.
+/// </summary>
+public sealed partial class FishManager : ILaneGame
 {
-    /// <summary>A fish's first start: motion values from where the scene placed it, no faster than the fish ahead in its lane.</summary>
-    private void StartSwimmer(Fish fish)
+    /// <summary>A fish comes back (or starts): one time in four the wanted kind, and always the wanted kind
+    /// when no other catchable fish is of it; never faster than the fish ahead of it in its lane.</summary>
+    public void Refill(LaneRider rider)
     {
-        fish.StartFish(Random, SpeedAhead(fish));
-        fish.SetKind(Random.Range(0, KindCount));
-        fish.ApplyDarkColor(isTutorialNeeded && fish.fishid != fishdemandid);
+        Fish fish = FishItem[rider.Number - 1];
+        fish.Hooked = false;
+        int kind = Want.DrawFor(Random, FishingSettings.WantedChanceIn);
+        if (Want.Any && !WantedComing(fish)) kind = Want.Kind;
+        fish.SetKind(kind);
+        Fish? ahead = Ahead(fish);
+        fish.StartFish(Random, ahead != null && !ahead.IsDashing ? ahead.XSpeed : FishingSettings.MaxSpeed);
+        fish.ApplyDarkColor(isTutorialNeeded && fish.fishid != Want.Kind);
     }
 
-    /// <summary>
-    /// Sends a fish back in on the right: at the right edge, or a lane gap behind the last fish of its lane;
-    /// one time in four (and always when no other wanted fish is in the water or coming) as the wanted kind.
-    /// Nothing comes back once the task is complete.
-    /// </summary>
-    public void ResetFish(Fish fish)
-    {
-        if (taskcompleted) return;
-        fish.Hooked = false;
-        float x = FishingSettings.RightEdge;
-        Fish? last = LastInLane(fish);
-        if (last != null) x = MathF.Max(x, last.X + FishingSettings.LaneGap);
-        float y = FishingSettings.LaneY[fish.Lane] + Random.Range(-FishingSettings.LaneJitter, FishingSettings.LaneJitter);
-        fish.Node.Position = new Vector2(x, y);
-        int kind = Random.Range(0, FishingSettings.WantedChanceIn) == 0 ? fishdemandid : Random.Range(0, KindCount);
-        if (fishdemandid >= 0 && !WantedComing(fish)) kind = fishdemandid;
-        fish.SetKind(kind < 0 ? 0 : kind);
-        fish.Swimming = true;
-        float cap = last != null && !last.IsDashing ? last.XSpeed : FishingSettings.MaxSpeed;
-        fish.StartFish(Random, cap);
-        fish.ApplyDarkColor(isTutorialNeeded && fish.fishid != fishdemandid);
-    }
+    public void Tapped(LaneRider rider) => FishTapped(FishItem[rider.Number - 1]);
 
     /// <summary>
     /// A new ask whose kind no catchable fish has: the fish furthest back that has not come into view yet
-    /// takes it, so the wanted kind is always on screen or coming.
+    /// takes it, so the wanted kind is always on screen or coming; with every fish in view, the next one the
+    /// lanes bring back takes it (see <see cref="Refill"/>).
     /// </summary>
     private void EnsureWantedComing()
     {
@@ -47,12 +36,12 @@ public sealed partial class FishManager
         for (int i = 0; i < FishItem.Length; i++)
         {
             Fish f = FishItem[i];
-            if (f.Hooked || f.X < FishingSettings.ViewHalfWidth + 0.8f) continue;
+            if (f.Hooked || f.X < FishingSettings.ViewHalfWidth + FishingSettings.OutOfViewMargin) continue;
             if (back == null || f.X > back.X) back = f;
         }
-        // Every fish is in view: the next one the left zone takes comes back wanted (see ResetFish).
-        back?.SetKind(fishdemandid);
-        if (back != null) back.ApplyDarkColor(false);
+        if (back == null) return;
+        back.SetKind(Want.Kind);
+        back.ApplyDarkColor(false);
     }
 
     /// <summary>True when some fish other than <paramref name="except"/> is of the wanted kind and still catchable.</summary>
@@ -61,7 +50,7 @@ public sealed partial class FishManager
         for (int i = 0; i < FishItem.Length; i++)
         {
             Fish f = FishItem[i];
-            if (f != except && f.fishid == fishdemandid && !f.Hooked && CanReach(f)) return true;
+            if (f != except && f.fishid == Want.Kind && !f.Hooked && CanReach(f)) return true;
         }
         return false;
     }
@@ -78,31 +67,16 @@ public sealed partial class FishManager
         return fish.X - fish.XSpeed * t >= -FishingSettings.ViewHalfWidth + FishingSettings.ReachMargin;
     }
 
-    /// <summary>The fish furthest right in the same lane (the last one in), other than this one.</summary>
-    private Fish? LastInLane(Fish fish)
+    /// <summary>The nearest fish ahead (further along) in the same lane.</summary>
+    private Fish? Ahead(Fish fish)
     {
-        Fish? last = null;
-        for (int i = 0; i < FishItem.Length; i++)
-        {
-            Fish f = FishItem[i];
-            if (f == fish || f.Lane != fish.Lane) continue;
-            if (last == null || f.X > last.X) last = f;
-        }
-        return last;
-    }
-
-    /// <summary>The speed of the nearest fish ahead (to the left) in the lane: a fish never swims into the one in front.</summary>
-    private float SpeedAhead(Fish fish)
-    {
-        float cap = FishingSettings.MaxSpeed;
         Fish? ahead = null;
         for (int i = 0; i < FishItem.Length; i++)
         {
             Fish f = FishItem[i];
-            if (f == fish || f.Lane != fish.Lane || f.Node.Position.X >= fish.Node.Position.X) continue;
-            if (ahead == null || f.Node.Position.X > ahead.Node.Position.X) ahead = f;
+            if (f == fish || f.Rider.Lane != fish.Rider.Lane || f.Rider.Distance <= fish.Rider.Distance) continue;
+            if (ahead == null || f.Rider.Distance < ahead.Rider.Distance) ahead = f;
         }
-        if (ahead != null && ahead.XSpeed <= FishingSettings.MaxSpeed) cap = ahead.XSpeed;
-        return cap;
+        return ahead;
     }
 }

@@ -24,7 +24,11 @@ public sealed partial class FishManager : Component, IWantReporter
     public int TotalFishToCollect = FishingSettings.TotalFishToCollect;
     public int FishCollected;
     /// <summary>The wanted kind (index into the fish kinds); −1 before the first ask.</summary>
-    public int fishdemandid = -1;
+    public int fishdemandid => Want.Kind;
+    /// <summary>The wanted kind and its draws.</summary>
+    public WantedKind Want = new(FishArt.Count);
+    /// <summary>The school's lanes.</summary>
+    public LaneSet Lanes = null!;
     public Node? PopUpObject;
     public FishPicture? PopUpImage;
     public ProgressBarHandler? _progressBarHandler;
@@ -60,8 +64,8 @@ public sealed partial class FishManager : Component, IWantReporter
             FishingSettings.CustomerLayer);
         Player = customer?.Node;
         _figure = customer?.Figure;
-        for (int i = 0; i < FishItem.Length; i++) StartSwimmer(FishItem[i]);
         DemandNextFish();
+        Lanes.RefillAll();
         AudioPlayer.Instance?.PlayClip(ClipName.Hi);
         Shared.RestartHint();
     }
@@ -84,7 +88,7 @@ public sealed partial class FishManager : Component, IWantReporter
             Finish();
             return;
         }
-        fishdemandid = Random.Range(0, KindCount);
+        Want.PickAny(Random);
         if (PopUpImage != null) PopUpImage.Kind = (FishKind)fishdemandid;
         PopUpObject?.SetActive(true);
         EnsureWantedComing();
@@ -123,7 +127,11 @@ public sealed partial class FishManager : Component, IWantReporter
     }
 
     /// <summary>The hook reached its fish: the fish comes back in on the right at once, with a new kind.</summary>
-    public void FishCaught(Fish fish) => ResetFish(fish);
+    public void FishCaught(Fish fish)
+    {
+        fish.Hooked = false;
+        if (!taskcompleted && fish.Rider.Lane != null) Lanes.Return(fish.Rider, fish.Rider.Lane);
+    }
 
     /// <summary>The hook is home: one more catch (unless it came home empty), and the next ask.</summary>
     public void OneFishCollected(bool caught)
@@ -151,7 +159,7 @@ public sealed partial class FishManager : Component, IWantReporter
         for (int i = 0; i < FishItem.Length; i++)
         {
             Fish f = FishItem[i];
-            if (f.fishid != fishdemandid || !CanReach(f) || f.X > FishingSettings.ViewHalfWidth - 0.8f) continue;
+            if (f.fishid != fishdemandid || f.Hooked || !CanReach(f) || f.X > FishingSettings.ViewHalfWidth - FishingSettings.OutOfViewMargin) continue;
             float d = Vector2.DistanceSquared(f.Node.Position, hook.HookInitialPos);
             if (d >= best) continue;
             best = d;
@@ -179,6 +187,7 @@ public sealed partial class FishManager : Component, IWantReporter
     private void MarkDone()
     {
         taskcompleted = true;
+        Lanes.Recycling = false;
         AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
         Mood(CustomerPose.Happy);
     }

@@ -54,24 +54,34 @@ public static class FishingScene
 
     private static void School(Scene scene, FishManager m)
     {
+        LaneSet set = scene.CreateNode("Lanes").Add(new LaneSet { Game = m });
+        m.Lanes = set;
         int lanes = FishingSettings.LaneY.Length, per = FishingSettings.FishPerLane;
         m.FishItem = new Fish[lanes * per];
         for (int lane = 0; lane < lanes; lane++)
+        {
+            float y = FishingSettings.LaneY[lane];
+            // Right to left: "across" points down, so a jitter of ±j is a height of ∓j around the lane.
+            Lane water = set.AddLane(new Lane(new Vector2(FishingSettings.RightEdge, y), new Vector2(FishingSettings.LeftZone, y),
+                FishingSettings.LaneSpeed, FishingSettings.LaneGap, LaneReturn.BehindLast)
+                { CrossMin = -FishingSettings.LaneJitter, CrossMax = FishingSettings.LaneJitter });
             for (int k = 0; k < per; k++)
             {
                 int n = lane * per + k;
-                // Each lane's fish start a lane gap apart, the lanes shifted against each other.
-                float x = -3f + k * FishingSettings.LaneGap + lane * 1.75f;
                 var picture = new FishPicture { Size = FishingSettings.FishPicture, Mirrored = true };
-                Node node = Art(scene, null, "Fish", new Vector2(x, FishingSettings.LaneY[lane]), FishingSettings.FishLayer, n, picture);
+                Node node = Art(scene, null, "Fish", Vector2.Zero, FishingSettings.FishLayer, n, picture);
                 var body = node.Add(new CircleCollider { Radius = FishingSettings.FishTapRadius });
                 Animator wiggle = node.GetChild(0)!.AddComponent<Animator>();
                 wiggle.AddState("Swim", Clips.Pulse(FishingSettings.WiggleAmount, FishingSettings.WigglePeriod + 0.05f * k));
-                var names = new string[FishManager.KindCount];
-                for (int kind = 0; kind < names.Length; kind++)
-                    names[kind] = DedicatedNames.Thing(FishingSettings.FishRole, KindNames<FishKind>.All[kind], n + 1);
-                m.FishItem[n] = node.Add(new Fish { Lane = lane, Number = n, Picture = picture, animatorFish = wiggle, NameOfKind = names, Body = body });
+                LaneRider rider = node.Add(new LaneRider());
+                rider.Name(FishingSettings.FishRole, KindNames<FishKind>.All, n + 1);
+                rider.Tinted.Add(picture);
+                m.FishItem[n] = node.Add(new Fish { Rider = rider, Picture = picture, animatorFish = wiggle, Body = body });
+                // Each lane's fish start a lane gap apart (the first already in view), the lanes shifted against each other.
+                float along = FishingSettings.FirstFishAlong - k * FishingSettings.LaneGap - lane * FishingSettings.LaneShift;
+                set.Join(rider, water, along);
             }
+        }
     }
 
     private static void HookAndLine(Scene scene, FishManager m)

@@ -59,6 +59,14 @@ public static class FishingSettings
     public const float FishTapRadius = 0.62f;
     /// <summary>A tapped fish squashes and springs back in this time.</summary>
     public const float TouchTime = 0.35f;
+    /// <summary>A fish this far past the view's right edge has not come into view yet.</summary>
+    public const float OutOfViewMargin = 0.8f;
+    /// <summary>Where the first fish of the top lane starts (along its lane from the right edge), and how much
+    /// further back each lower lane starts, so the school is spread over the view from the first frame.</summary>
+    public const float FirstFishAlong = 13f;
+    public const float LaneShift = 1.75f;
+    /// <summary>A lane's own speed (a fish draws its own as it comes back).</summary>
+    public const float LaneSpeed = 3.5f;
     /// <summary>Half the view's width at 16:9; the hand points only at fish inside it.</summary>
     public const float ViewHalfWidth = 8.89f;
     /// <summary>The swim wiggle of a fish's picture: scale change and period.</summary>

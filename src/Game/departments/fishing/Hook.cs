@@ -50,9 +50,9 @@ public sealed class Hook : Component
     private void Out()
     {
         Fish? fish = TargetFish;
-        if (fish == null || !fish.Swimming)
+        if (fish == null || !fish.Hooked)
         {
-            // The fish is gone (the game ended under it): the hook comes home empty.
+            // The fish is gone (it was brought back before the hook got there): the hook comes home empty.
             isMoving = false;
             isMovingBack = true;
             return;
