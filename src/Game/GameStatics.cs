@@ -26,6 +26,7 @@ public static class GameStatics
         TapGameManager.ResetStatics();
         CakeManager.ResetStatics();
         FishManager.ResetStatics();
+        PackagingManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

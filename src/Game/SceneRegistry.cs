@@ -45,6 +45,7 @@ public static class SceneRegistry
         }
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(Fishing, FishingScene.Build);
+        scenes.Register(FoodPacking, FoodPackingScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -65,6 +66,7 @@ public static class SceneRegistry
         ServingScene.RegisterCloseOperations();
         CakeScene.RegisterCloseOperation();
         FishingScene.RegisterCloseOperation();
+        FoodPackingScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
