@@ -108,7 +108,7 @@ public static class FishingScene
         var picture = new WalkerPicture { Kind = kind, Size = FishingSettings.WalkerPicture, Visible = false };
         Node node = Art(scene, null, name, new Vector2(FishingSettings.WalkLeftX, FishingSettings.WalkY), FishingSettings.WalkerLayer, 0, picture);
         var body = node.Add(new CircleCollider { Radius = FishingSettings.WalkerTapRadius });
-        body.Enabled = false;
+        body.Tappable = false;
         Node stars = scene.CreateNode("TouchParticle", node);
         stars.SortingOrder = 5;
         ParticleBurst burst = stars.Add(new ParticleBurst(16)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Korv.Engine;
 
@@ -6,7 +5,7 @@ namespace Korv;
 
 /// <summary>
 /// A walker on the sea bed (the crab or the turtle): it waits a while, walks from one end to the other,
-/// and waits again. A tap makes it react; walkers never change the score. Pauses run on game time, so the
+/// and waits again. A tap makes it react; walkers never change the score. Rests and holds count game time, so the
 /// exit popup holds them too.
 /// </summary>
 public abstract class SeaWalker : Component, IPointerClickHandler
@@ -22,11 +21,13 @@ public abstract class SeaWalker : Component, IPointerClickHandler
     /// <summary>The reaction's little star burst.</summary>
     public ParticleBurst? touchparticle;
     private float _stepLeft;
-    private WaitForSeconds? _pause;
+    /// <summary>Seconds of game time left of the rest before the next walk; negative while walking.</summary>
+    private float _restLeft = -1f;
+    private float _holdLeft;
 
     protected abstract float WalkSpeed { get; }
 
-    protected override void Start() => StartRoutine(Rest(), nameof(Rest));
+    protected override void Start() => Rest();
 
     public void OnPointerClick(PointerEvent e)
     {
@@ -36,13 +37,16 @@ public abstract class SeaWalker : Component, IPointerClickHandler
 
     protected abstract void Tapped();
 
-    /// <summary>Waits a random while, then walks from a random end to the other.</summary>
-    private IEnumerator Rest()
+    /// <summary>Rests a random while before the next walk.</summary>
+    private void Rest()
     {
         speed = WalkSpeed;
-        _pause ??= new WaitForSeconds(0f);
-        _pause.Seconds = Random.Range(FishingSettings.MinWalkPause, FishingSettings.MaxWalkPause);
-        yield return _pause;
+        _restLeft = Random.Range(FishingSettings.MinWalkPause, FishingSettings.MaxWalkPause);
+    }
+
+    /// <summary>Walks from a random end to the other.</summary>
+    private void Walk()
+    {
         bool fromRight = Random.Range(0, 2) == 1;
         Initial = TwoPoints[fromRight ? 1 : 0];
         Target = TwoPoints[fromRight ? 0 : 1];
@@ -59,12 +63,24 @@ public abstract class SeaWalker : Component, IPointerClickHandler
     public void Show(bool on)
     {
         Picture.Visible = on;
-        if (Body != null) Body.Enabled = on;
+        if (Body != null) Body.Tappable = on;
     }
 
     protected override void Update()
     {
-        if (!isMoving || isHold) return;
+        if (_restLeft >= 0f)
+        {
+            _restLeft -= DeltaTime;
+            if (_restLeft < 0f) Walk();
+            return;
+        }
+        if (isHold)
+        {
+            _holdLeft -= DeltaTime;
+            if (_holdLeft <= 0f) isHold = false;
+            return;
+        }
+        if (!isMoving) return;
         Node.Position = Hook.Toward(Node.Position, Target, speed * DeltaTime);
         _stepLeft -= DeltaTime;
         if (_stepLeft <= 0f)
@@ -75,7 +91,7 @@ public abstract class SeaWalker : Component, IPointerClickHandler
         if (Vector2.Distance(Node.Position, Target) > FishingSettings.ArriveWithin) return;
         isMoving = false;
         Show(false);
-        StartRoutine(Rest(), nameof(Rest));
+        Rest();
     }
 
     /// <summary>The shared part of a reaction: a sound, a buzz, a burst, and a hop of the picture.</summary>
@@ -94,13 +110,7 @@ public abstract class SeaWalker : Component, IPointerClickHandler
         Node.Scene.Tweens.StopAllOf(art);
         art.LocalScale = new Vector2(DedicatedSettings.ArtScale * 1.25f, DedicatedSettings.ArtScale * 0.8f);
         Node.Scene.Tweens.ScaleTo(art, new Vector2(DedicatedSettings.ArtScale), seconds, Ease.EaseOutBack);
-        StartRoutine(HoldFor(seconds), nameof(HoldFor));
-    }
-
-    private IEnumerator HoldFor(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        isHold = false;
+        _holdLeft = seconds;
     }
 }
 
