@@ -59,6 +59,8 @@ public sealed partial class FishManager : Component, IWantReporter
     protected override void Start()
     {
         Shared.PlayMusic();
+        // Read before the first visit writes its key: the first hand of a first visit comes sooner.
+        float firstHint = Shared.HintDelayNow;
         StartTutorial();
         MiniGamePlayerController? customer = Shared.SpawnCustomer(FishingSettings.PlayerPos, FishingSettings.PlayerScale,
             FishingSettings.CustomerLayer);
@@ -67,7 +69,7 @@ public sealed partial class FishManager : Component, IWantReporter
         DemandNextFish();
         Lanes.RefillAll();
         AudioPlayer.Instance?.PlayClip(ClipName.Hi);
-        Shared.RestartHint();
+        Shared.RestartHint(firstHint);
     }
 
     protected override void Update()

@@ -16,7 +16,7 @@ public static class FishingSettings
 
     /// <summary>
     /// Star limits, measured headless: a child who taps a wanted fish one second after the bubble shows
-    /// finishes ten catches in about 24 s, one who waits three seconds in about 44 s. Up to 32 s is fast
+    /// finishes ten catches in about 20 s, one who waits three seconds in about 41 s. Up to 32 s is fast
     /// (three stars), up to 56 s medium (two stars), slower one star.
     /// </summary>
     public const float FastUpTo = 32f;

@@ -16,7 +16,7 @@ public static class FoodPackingSettings
 
     /// <summary>
     /// Star limits, measured headless: a child who taps a wanted plate one second after it shows fills the
-    /// eight boxes in about 12 s, one who waits three seconds in about 28 s. Up to 20 s is fast (three
+    /// eight boxes in about 12 s, one who waits three seconds in about 26 s. Up to 20 s is fast (three
     /// stars), up to 40 s medium (two stars), slower one star.
     /// </summary>
     public const float FastUpTo = 20f;

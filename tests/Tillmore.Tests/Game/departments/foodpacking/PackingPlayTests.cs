@@ -87,4 +87,15 @@ public sealed class PackingPlayTests(ITestOutputHelper output)
         }
         output.WriteLine($"slowest of a hundred seeds at a tap every 0.5 s: {slowest:0.0} s");
     }
+
+    [Fact]
+    public void The_department_rotation_takes_the_next_customer_into_the_game_after_the_serving_one()
+    {
+        GameStatics.ResetForNewRun();
+        using var rt = new Runtime(new RuntimeOptions());
+        SceneRegistry.RegisterAll(rt.Scenes);
+        Assert.Equal(global::Korv.Departments.SceneNames[3], DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 3));
+        rt.Store.SetInt(DepartmentRotationSettings.TurnKey(3), 1);
+        Assert.Equal(FoodPackingSettings.SceneName, DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 3));
+    }
 }
