@@ -26,6 +26,12 @@ public sealed class HintHand : Component
 
     public bool IsShowing => _picture.ActiveSelf;
 
+    /// <summary>
+    /// For things that ride past (fish, plates): while the hand shows it asks <see cref="Target"/> every
+    /// frame and moves with it; when there is nothing to point at it hides and shows again as soon as there is.
+    /// </summary>
+    public bool Follow { get; set; }
+
     /// <summary>The point the finger's tip is on (world or canvas, as the hand's node is).</summary>
     public Vector2 PointsAt => Node.Position;
 
@@ -73,6 +79,17 @@ public sealed class HintHand : Component
 
     protected override void Update()
     {
+        if (Follow && !_armed && _picture.ActiveSelf)
+        {
+            if (Target != null && Target(out Vector2 now)) Node.Position = now;
+            else
+            {
+                Hide();
+                _left = 0f;
+                _armed = true;
+            }
+            return;
+        }
         if (!_armed) return;
         _left -= DeltaTime;
         if (_left > 0f) return;

@@ -152,23 +152,38 @@ public sealed partial class FishManager : Component, IWantReporter
         wants.Add(KindNames<FishKind>.All[fishdemandid]);
     }
 
-    /// <summary>The hand's target: a wanted fish the hook can still reach, the nearest to the hook first.</summary>
+    /// <summary>
+    /// The hand's target: the wanted fish it already points at while that one stays catchable and in view,
+    /// else the catchable wanted fish in view nearest the hook. The hand follows it as it swims.
+    /// </summary>
     public bool HandTarget(out Vector2 at)
     {
         at = default;
         if (taskcompleted || !canhook || fishdemandid < 0) return false;
-        float best = float.MaxValue;
-        for (int i = 0; i < FishItem.Length; i++)
+        if (_handFish == null || !Pointable(_handFish))
         {
-            Fish f = FishItem[i];
-            if (f.fishid != fishdemandid || f.Hooked || !CanReach(f) || f.X > FishingSettings.ViewHalfWidth - FishingSettings.OutOfViewMargin) continue;
-            float d = Vector2.DistanceSquared(f.Node.Position, hook.HookInitialPos);
-            if (d >= best) continue;
-            best = d;
-            at = f.Node.Position - new Vector2(0f, 0.15f);
+            _handFish = null;
+            float best = float.MaxValue;
+            for (int i = 0; i < FishItem.Length; i++)
+            {
+                Fish f = FishItem[i];
+                if (!Pointable(f)) continue;
+                float d = Vector2.DistanceSquared(f.Node.Position, hook.HookInitialPos);
+                if (d >= best) continue;
+                best = d;
+                _handFish = f;
+            }
         }
-        return best < float.MaxValue;
+        if (_handFish == null) return false;
+        at = _handFish.Node.Position - new Vector2(0f, FishingSettings.HandBelowFish);
+        return true;
     }
+
+    private Fish? _handFish;
+
+    /// <summary>A fish the hand may point at: wanted, not hooked, catchable, and well inside the view.</summary>
+    private bool Pointable(Fish f) =>
+        f.fishid == fishdemandid && !f.Hooked && CanReach(f) && f.X < FishingSettings.ViewHalfWidth - FishingSettings.OutOfViewMargin;
 
     /// <summary>Back key: it opens or closes the exit popup while the task is not complete.</summary>
     public bool BackKeyActs => !taskcompleted;

@@ -22,6 +22,7 @@ public static class FishingScene
             closeButton: static () => FishManager.Instance?.CloseButton(),
             backKeyActs: static () => FishManager.Instance is { BackKeyActs: true });
         m.Shared.Hand.Target = m.HandTarget;
+        m.Shared.Hand.Follow = true;
         m.CloseButtonObject = m.Shared.CloseButton;
         m.TransitionOut = m.Shared.Reward.TransitionOut;
 

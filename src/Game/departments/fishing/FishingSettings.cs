@@ -59,6 +59,8 @@ public static class FishingSettings
     public const float FishTapRadius = 0.62f;
     /// <summary>A tapped fish squashes and springs back in this time.</summary>
     public const float TouchTime = 0.35f;
+    /// <summary>The hand's finger tip this far below a fish's centre (still on its tap circle).</summary>
+    public const float HandBelowFish = 0.15f;
     /// <summary>A fish this far past the view's right edge has not come into view yet.</summary>
     public const float OutOfViewMargin = 0.8f;
     /// <summary>Where the first fish of the top lane starts (along its lane from the right edge), and how much
@@ -115,7 +117,7 @@ public static class FishingSettings
     public static readonly Vector2 BubbleAt = new(-4.05f, 3.95f);
     public static readonly Vector2 BubbleSize = new(170, 150);
     public const float BubblePicture = 112f;
-    public static readonly Vector2 BarAt = new(0, 470);
+    public static readonly Vector2 BarAt = new(70, 470);
     public static readonly Vector2 BarSize = new(520, 34);
     /// <summary>How long a happy jump or a sad droop shows before the customer stands idle again.</summary>
     public const float MoodTime = 1.1f;

@@ -21,6 +21,7 @@ public static class FoodPackingScene
             closeButton: static () => PackagingManager.Instance?.CloseButton(),
             backKeyActs: static () => PackagingManager.Instance is { BackKeyActs: true });
         m.Shared.Hand.Target = m.HandTarget;
+        m.Shared.Hand.Follow = true;
         m.CloseButtonObject = m.Shared.CloseButton;
         m.TransitionOut = m.Shared.Reward.TransitionOut;
 

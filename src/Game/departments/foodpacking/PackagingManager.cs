@@ -87,22 +87,36 @@ public sealed partial class PackagingManager : Component, IWantReporter, ILaneGa
         for (int i = 0; i < TargetFoodId.Count; i++) wants.Add(KindNames<DishKind>.All[TargetFoodId[i]]);
     }
 
-    /// <summary>The hand's target: the plate in view with a wanted dish nearest the middle.</summary>
+    /// <summary>
+    /// The hand's target: the plate it already points at while that one still carries a wanted dish in
+    /// view, else the plate in view with a wanted dish nearest the middle. The hand rides along with it.
+    /// </summary>
     public bool HandTarget(out Vector2 at)
     {
         at = default;
         if (TaskFinish) return false;
-        float best = float.MaxValue;
-        for (int i = 0; i < dishItem.Length; i++)
+        if (_handPlate == null || !Pointable(_handPlate))
         {
-            DishItem d = dishItem[i];
-            float x = d.Node.Position.X;
-            if (!d.HasFood || !TargetFoodId.Contains(d.Id) || MathF.Abs(x) > FoodPackingSettings.HandWithinX || MathF.Abs(x) >= best) continue;
-            best = MathF.Abs(x);
-            at = d.Node.Position - new Vector2(0f, FoodPackingSettings.HandBelowPlate);
+            _handPlate = null;
+            float best = float.MaxValue;
+            for (int i = 0; i < dishItem.Length; i++)
+            {
+                DishItem d = dishItem[i];
+                float x = MathF.Abs(d.Node.Position.X);
+                if (!Pointable(d) || x >= best) continue;
+                best = x;
+                _handPlate = d;
+            }
         }
-        return best < float.MaxValue;
+        if (_handPlate == null) return false;
+        at = _handPlate.Node.Position - new Vector2(0f, FoodPackingSettings.HandBelowPlate);
+        return true;
     }
+
+    private DishItem? _handPlate;
+
+    private bool Pointable(DishItem d) =>
+        d.HasFood && TargetFoodId.Contains(d.Id) && MathF.Abs(d.Node.Position.X) <= FoodPackingSettings.HandWithinX;
 
     /// <summary>Back key: it opens or closes the exit popup while the task is not finished.</summary>
     public bool BackKeyActs => !TaskFinish;

@@ -98,4 +98,32 @@ public sealed class PackingPlayTests(ITestOutputHelper output)
         rt.Store.SetInt(DepartmentRotationSettings.TurnKey(3), 1);
         Assert.Equal(FoodPackingSettings.SceneName, DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 3));
     }
+
+    // The hand rides along with the thing it points at, so a child who only ever taps the hand's finger
+    // tip (a moment after it shows) still lands on a wanted thing and finishes the game.
+    [Theory]
+    [InlineData(false, 61ul)]
+    [InlineData(true, 62ul)]
+    public void Tapping_only_where_the_moving_hand_points_finishes_the_game(bool tutorialDone, ulong seed)
+    {
+        using var rig = new PackingRig(seed, tutorialDone);
+        rig.ServeUsual();
+        rig.EnterGame();
+        int taps = 0;
+        for (float t = 0; t < 150f && rig.ActiveScene == PackingRig.Scene; t += SceneRig.Dt)
+        {
+            if (rig.InGame && !rig.Game.TaskFinish && rig.Game.Shared.Hand.IsShowing)
+            {
+                rig.Wait(0.4f);
+                if (!rig.InGame || !rig.Game.Shared.Hand.IsShowing) continue;
+                rig.Rt.TapAt(rig.ScreenOf(rig.Game.Shared.Hand.PointsAt));
+                taps++;
+                rig.Frames(2);
+            }
+            else rig.Frames(1);
+        }
+        Assert.Equal(SceneRig.Market, rig.ActiveScene);
+        Assert.Equal(1, rig.Count("Complete_Food"));
+        Assert.InRange(taps, 1, 40);
+    }
 }
