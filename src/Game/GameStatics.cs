@@ -28,6 +28,8 @@ public static class GameStatics
         CakeManager.ResetStatics();
         GroceryManager.ResetStatics();
         GroceryController.ResetStatics();
+        FishManager.ResetStatics();
+        PackagingManager.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

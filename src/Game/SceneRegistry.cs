@@ -64,6 +64,8 @@ public static class SceneRegistry
         scenes.Register(ToyFinder, ToyFinderScene.Build);
         scenes.Register(GroceryShelves, GroceryShelvesScene.Build);
         scenes.Register(GroceryList, GroceryListScene.Build);
+        scenes.Register(Fishing, FishingScene.Build);
+        scenes.Register(FoodPacking, FoodPackingScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -89,6 +91,8 @@ public static class SceneRegistry
         ToyFinderScene.RegisterCloseOperation();
         GroceryShelvesScene.RegisterCloseOperation();
         GroceryListScene.RegisterCloseOperation();
+        FishingScene.RegisterCloseOperation();
+        FoodPackingScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

@@ -57,6 +57,8 @@ public sealed class SavedStateCheckTests
         { "TutorialMain_v1", 0, 1 },
         { "TutorialCounter", 2.5f, 1 },
         { "DailyReward3", "yes", 1 },
+        { "TutorialFish", "maybe", 1 },
+        { "TutorialPacking", -4, 1 },
         { "MarketName", Huge, new string('M', MarketNameField.DefaultMaxLength) },
         { "MarketName", "   ", null },
         { "MarketName", "Fifteen letters" + "\U0001F34E" + "more", "Fifteen letters" },   // never half an apple

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Korv.Engine;
+
+namespace Korv;
+
+/// <summary>
+/// The packing kitchen, drawn once over the whole 1920 × 1080 view around (0, 0): a tiled wall with a
+/// serving hatch, the packing table the boxes stand on, and the floor under the belt.
+/// </summary>
+public sealed class PackingKitchenLook : Drawable
+{
+    private static readonly Color Tile = new(0xFF, 0xF4, 0xE0);
+    private static readonly Color Grout = new(0xF0, 0xDF, 0xC4);
+    private static readonly Color Table = new(0xC9, 0x8A, 0x55);
+
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-1000, -570, 2000, 1140, 1);
+        return true;
+    }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        var p = new Pen(c, alpha);
+        p.Box(0, 0, 2000, 1140, 0, Tile);
+        for (int i = 0; i < 21; i++) p.Box(-1000 + i * 100, 120, 4, 900, 0, Grout);
+        for (int j = 0; j < 9; j++) p.Box(0, -300 + j * 100, 2000, 4, 0, Grout);
+        // A striped awning over the hatch, top middle behind the counter badge.
+        for (int i = 0; i < 8; i++) p.Box(-350 + i * 100, 330, 100, 60, 0, i % 2 == 0 ? Palette.Red : Palette.TextLight);
+        p.SBox(0, 300, 820, 16, 6, Palette.Red.Darken(0.2f));
+        // The packing table under the boxes.
+        float top = FoodPackingSettings.BoxY * DedicatedSettings.PixelsPerUnit - 120f;
+        p.SBox(0, top - 20, 2000, 40, 6, Table);
+        p.Box(0, top - 90, 2000, 100, 0, Table.Darken(0.15f));
+        // The floor the belt stands on.
+        p.Box(0, -470, 2000, 300, 0, Palette.Grey.Lighten(0.35f));
+    }
+}
+
+/// <summary>
+/// The conveyor belt, in art pixels around its centre line: a dark belt between two rails, its arrows
+/// scrolling right while it runs (so it visibly moves), rollers under it. It redraws every frame while it
+/// runs; it draws nothing it has to make.
+/// </summary>
+public sealed class PackingBeltLook : Drawable
+{
+    private static readonly Color Belt = new(0x4A, 0x4E, 0x5A);
+    private static readonly Color Rail = new(0x9A, 0xA8, 0xB8);
+    private const float Height = 150f, Spacing = 160f;
+
+    /// <summary>Arrows scroll while set.</summary>
+    public bool Running { get; set; } = true;
+    public float Scroll { get; private set; }
+
+    protected override void Update()
+    {
+        if (Running) Scroll = (Scroll + FoodPackingSettings.ArrowScroll * DeltaTime) % Spacing;
+    }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        var p = new Pen(c, alpha);
+        p.Box(0, -Height * 0.5f - 40, 2000, 60, 0, Rail.Darken(0.25f));
+        for (int i = 0; i < 14; i++) p.OCircle(-960 + i * 150, -Height * 0.5f - 36, 22, Rail);
+        p.Box(0, 0, 2000, Height, 0, Belt);
+        for (int i = -1; i < 13; i++)
+        {
+            float x = -1000 + i * Spacing + Scroll;
+            p.Tri(x - 26, 34, x - 26, -34, x + 30, 0, Belt.Lighten(0.18f));
+        }
+        p.SBox(0, Height * 0.5f + 10, 2000, 22, 6, Rail);
+        p.SBox(0, -Height * 0.5f - 6, 2000, 16, 6, Rail.Darken(0.1f));
+    }
+}
+
+/// <summary>A plate alone (its food is a picture of its own, so an empty plate can ride on).</summary>
+public sealed class PlatePicture : KindPicture
+{
+    private protected override int Look => 0;
+    private protected override void Paint(in Pen p) => DishArt.PlateUnder(p);
+}
+
+/// <summary>The counter's badge: a shut box and a round plate for the number of boxes still to fill.</summary>
+public sealed class BoxCounterLook : Drawable
+{
+    public override bool TryGetPicture(out PictureInfo info)
+    {
+        info = new PictureInfo(-130, -60, 260, 120, 1);
+        return true;
+    }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        var p = new Pen(c, alpha);
+        p.SBox(0, 0, 240, 100, 50, Palette.Cream);
+        TakeawayBoxArt.Draw(p.At(-62, 0, 1.15f), DishKind.Burger, open: false);
+    }
+}
