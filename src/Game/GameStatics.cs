@@ -25,6 +25,8 @@ public static class GameStatics
         FontAnimation.ResetStatics();
         TapGameManager.ResetStatics();
         CakeManager.ResetStatics();
+        DuckShooteManager.ResetStatics();
+        RabbitController.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

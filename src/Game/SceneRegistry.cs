@@ -44,6 +44,9 @@ public static class SceneRegistry
             scenes.Register(Departments.SceneNames[d], scene => ServingScene.Build(scene, department));
         }
         scenes.Register(CakeMaking, CakeScene.Build);
+        scenes.Register(GameZone, GameZoneScene.Build);
+        scenes.Register(DuckCarnival, DuckCarnivalScene.Build);
+        scenes.Register(RabitSmash, RabbitSmashScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
