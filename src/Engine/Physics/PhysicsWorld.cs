@@ -117,8 +117,10 @@ public sealed class PhysicsWorld : IDisposable
         if (_tellDepth == _handlerLists.Count) _handlerLists.Add(new List<ITriggerHandler>());
         List<ITriggerHandler> handlers = _handlerLists[_tellDepth];
         handlers.Clear();
-        foreach (Component c in node.Components)
-            if (c is ITriggerHandler h && c.Enabled && !c.IsDestroyed) handlers.Add(h);
+        // By index: a foreach over the list's interface would box an enumerator at every overlap.
+        IReadOnlyList<Component> comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ITriggerHandler h && comps[i].Enabled && !comps[i].IsDestroyed) handlers.Add(h);
         _tellDepth++;
         try
         {
