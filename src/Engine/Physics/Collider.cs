@@ -69,6 +69,8 @@ public abstract class Collider : Component
         return ContainsLocal(Vector2.Transform(world, inv));
     }
 
+    protected override void Awake() => Node.Scene.Physics.Reserve();
+
     protected override void OnEnable() => Node.Scene.Physics.ColliderEnabled(this);
     protected override void OnDisable() => Node.Scene.Physics.ColliderDisabled(this);
 }

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : IDisposable
     // that collider's exits while the outer handlers are still being told of the enter.
     private readonly List<List<ITriggerHandler>> _handlerLists = new();
     private int _tellDepth;
+    private int _made;
     private BodySystem? _bodies;
 
     internal PhysicsWorld(Scene scene) => _scene = scene;
@@ -29,6 +30,18 @@ public sealed class PhysicsWorld : IDisposable
     internal BodySystem Bodies => _bodies ??= new BodySystem(this);
     internal bool HasBodies => _bodies != null;
     internal Scene Scene => _scene;
+
+    /// <summary>
+    /// A collider was made: room for it in this frame's pass and an outline slot, now, while the scene is
+    /// built. Colliders switched on mid-game (a figure coming out) then find their room ready.
+    /// </summary>
+    internal void Reserve()
+    {
+        _made++;
+        if (_pass.Capacity < _made) _pass.Capacity = Math.Max(_made, 2 * _pass.Capacity);
+        if (_colliders.Capacity < _made) _colliders.Capacity = Math.Max(_made, 2 * _colliders.Capacity);
+        while (_shapes.Count < _made) _shapes.Add(new ShapeData { Points = new Vector2[4] });
+    }
 
     internal void ColliderEnabled(Collider c)
     {
@@ -61,7 +74,7 @@ public sealed class PhysicsWorld : IDisposable
         _pass.Clear();
         _pass.AddRange(_colliders);
         int n = _pass.Count;
-        while (_shapes.Count < n) _shapes.Add(default);
+        while (_shapes.Count < n) _shapes.Add(new ShapeData { Points = new Vector2[4] });
         for (int i = 0; i < n; i++)
         {
             ShapeData s = _shapes[i];

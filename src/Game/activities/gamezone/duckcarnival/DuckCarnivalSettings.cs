@@ -15,7 +15,7 @@ public static class DuckCarnivalSettings
 
     /// <summary>
     /// Star limits. Played headless with a tap on a target one second after the last (the first after the
-    /// one-second start), the eight ducks take 9.3 s; three seconds apart, 25.3 s. Up to 14 s is fast
+    /// one-second start), the eight ducks take 9.2 s; three seconds apart, 25.2 s. Up to 14 s is fast
     /// (three stars, room for a few misses), up to 32 s medium (two for a slow steady child).
     /// </summary>
     public const float FastUpTo = 14f;

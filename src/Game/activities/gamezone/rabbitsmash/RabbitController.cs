@@ -25,7 +25,7 @@ public sealed class RabbitController : Component, IWantReporter
     public int TotalRabbitToHit = S.TotalRabbitToHit;
     /// <summary>A blow was struck less than the block time ago.</summary>
     public bool OnHold;
-    public readonly List<int> rabbitValyu = new();
+    public readonly List<int> rabbitValyu = new(S.RecentHolesMax + 2);
     public bool IsHintEnable;
     public bool HintApplay;
     public Node? Hammer;

@@ -13,12 +13,13 @@ public static class RabbitSmashSettings
     public const string TutorialKey = SaveKeys.TutorialRabit;
 
     /// <summary>
-    /// Star limits. Played headless, a child who hits a rabbit one second after it shows finishes the ten
-    /// in about 23 s, one who takes three seconds... misses (rabbits go back sooner), so the slow child's
-    /// time is that of one who waits 1.2 s: about 38 s. Up to 30 s is fast, up to 55 s medium.
+    /// Star limits. Played headless, a child who strikes a rabbit one second after it shows hits the ten
+    /// in 21.7 s; one who takes three seconds (often too late: a rabbit stays out about 1.6 s, so the blow
+    /// lands on whichever rabbit is out then) in 45.2 s. Up to 28 s is fast (three stars, a few misses
+    /// allowed), up to 60 s medium (two for the slow steady child).
     /// </summary>
-    public const float FastUpTo = 30f;
-    public const float MediumUpTo = 55f;
+    public const float FastUpTo = 28f;
+    public const float MediumUpTo = 60f;
     /// <summary>The hand is shown by the game's own hint (a rabbit frozen under it), not by an idle count.</summary>
     public const float HintDelay = 10f;
     public const float TutorialHintDelay = 10f;
