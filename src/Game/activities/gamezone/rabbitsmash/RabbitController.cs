@@ -11,7 +11,7 @@ namespace Korv;
 /// sounds. A first-time hint freezes the next rabbit fully out and points at it. Ten hits win, and the
 /// shared ending pays the visit.
 /// </summary>
-public sealed class RabbitController : Component, IWantReporter
+public sealed partial class RabbitController : Component, IWantReporter
 {
     public static RabbitController? instance { get; private set; }
 
@@ -117,67 +117,6 @@ public sealed class RabbitController : Component, IWantReporter
         if (_hammerLeft > 0f && (_hammerLeft -= dt) <= 0f) HammerAnimationComplate();
     }
 
-    /// <summary>A press anywhere on the board, a rim or a rabbit, at a world point.</summary>
-    public void Pressed(Vector2 world)
-    {
-        if (!isGameModeStart || OnHold || ExitScreen.Instance is { isOn: true }) return;
-        OnHold = true;
-        _holdLeft = S.BlowBlock;
-        HammerHit(world);
-    }
-
-    public void HammerHit(Vector2 world)
-    {
-        PhysicsWorld physics = Node.Scene.Physics;
-        // Layer by layer: a rabbit first (even where a rim is drawn over it), then a rim, then the board.
-        Collider? body = physics.OverlapPoint(world, S.RabbitLayer);
-        Collider? rim = body == null ? physics.OverlapPoint(world, S.RimLayer) : null;
-        Collider? any = body ?? rim ?? physics.OverlapPoint(world, CollisionLayers.Default);
-        if (any == null) return;
-        HintDisable();
-        Swing(world);
-        RingManager? ring = (body ?? rim)?.Node.Parent?.GetComponent<RingManager>() ?? (body ?? rim)?.Node.Parent?.Parent?.GetComponent<RingManager>();
-        if (body != null && ring != null)
-        {
-            ring.ResetAnimatorSpeed();
-            rabbitHitId = ring.id;
-            rabbitHit(ring);
-        }
-        else if (rim != null && ring != null) ringHit(ring);
-        else BordHit();
-    }
-
-    private void Swing(Vector2 world)
-    {
-        if (Hammer == null) return;
-        Hammer.Position = world;
-        Hammer.LocalRotation = S.SwingFrom;
-        Node.Scene.Tweens.RotateTo(Hammer, S.SwingTo, S.SwingTime, Ease.EaseInQuad);
-        _hammerLeft = S.HammerShowTime;
-    }
-
-    public void rabbitHit(RingManager ring)
-    {
-        ring.RabbitHit();
-        AudioPlayer.Instance?.PlayClip(ClipName.RabbitHit);
-        AudioPlayer.Instance?.VibrateOnce();
-        RabbitHitByHammer++;
-        progressBarHandler?.UpdateProgressBarValue(RabbitHitByHammer, TotalRabbitToHit);
-        if (RabbitHitByHammer >= TotalRabbitToHit) GameComplate();
-        else if (Random.Range(0, S.CheerChanceIn) == 0) FontAnimationCall();
-    }
-
-    public void ringHit(RingManager ring)
-    {
-        AudioPlayer.Instance?.PlayClip(ClipName.RingHit);
-        AudioPlayer.Instance?.VibrateOnce();
-        ring.RingHit();
-    }
-
-    public void BordHit() => AudioPlayer.Instance?.PlayClip(ClipName.TableHit);
-
-    public void FontAnimationCall() => AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
-
     /// <summary>The hint goes: hand hidden, the frozen rabbit moves on, the hint count stops.</summary>
     public void HintDisable()
     {
@@ -231,10 +170,4 @@ public sealed class RabbitController : Component, IWantReporter
         at = body.WorldCenter;
         return true;
     }
-}
-
-/// <summary>On the board, each rim and each rabbit: a press strikes a blow where it lands.</summary>
-public sealed class BlowForwarder : Component, IPointerDownHandler
-{
-    public void OnPointerDown(PointerEvent e) => RabbitController.instance?.Pressed(e.WorldPosition);
 }
