@@ -9,6 +9,7 @@ namespace Tillmore.Tests.Game.Activities.Gamezone;
 /// a machine, then only `tap-wanted` lines until the market comes back; the game is completed, the visit
 /// paid on the customer's record and the game's tutorial key saved.
 /// </summary>
+[Collection("GameStatics")] // the record is written by an in-process rig first, which resets the run's statics
 public sealed class ArcadeScriptRunTests
 {
     [Theory]
