@@ -3,7 +3,7 @@ using Korv.Engine;
 
 namespace Korv;
 
-/// <summary>The fairground stall behind the ducks: a deep blue back wall with bulbs, a striped awning and posts.</summary>
+/// <summary>The fairground stall behind the ducks: a deep blue back wall with stars, a striped awning with bulbs.</summary>
 public sealed class StallBackLook : ArcadePicture
 {
     private static readonly Color Night = new(0x2B, 0x3F, 0x7A);
@@ -18,9 +18,6 @@ public sealed class StallBackLook : ArcadePicture
             float x = -860 + i * 132 + (i % 3) * 20, y = 250 - (i % 4) * 150;
             p.Circle(x, y, 6 + i % 3 * 2, Palette.Yellow.WithAlpha(0.55f));
         }
-        // Posts at the sides.
-        p.SBox(-905, -40, 90, 1000, 20, Palette.Red);
-        p.SBox(905, -40, 90, 1000, 20, Palette.Red);
         // Awning: red and cream stripes with a scalloped edge, a row of bulbs under it.
         p.Box(0, 480, 1960, 200, 0, Palette.Red.Darken(0.1f));
         for (int i = 0; i < 14; i++) p.Box(-910 + i * 140, 480, 70, 200, 0, Palette.Cream);
@@ -31,6 +28,18 @@ public sealed class StallBackLook : ArcadePicture
             p.Circle(x + 70, 382, 36, i % 2 == 0 ? Palette.Red : Palette.Cream);
         }
         for (int i = 0; i < 16; i++) p.OCircle(-900 + i * 120, 330, 11, i % 2 == 0 ? Palette.Yellow : Palette.Orange);
+    }
+}
+
+/// <summary>The stall's two posts, in front of the rows: the ducks glide in and out of sight behind them.</summary>
+public sealed class StallPostsLook : ArcadePicture
+{
+    protected override Vector4 Bounds => new(-980, -560, 1960, 1000);
+
+    private protected override void Paint(in Pen p)
+    {
+        p.SBox(-915, -60, 130, 960, 24, Palette.Red);
+        p.SBox(915, -60, 130, 960, 24, Palette.Red);
     }
 }
 

@@ -35,6 +35,7 @@ public static class DuckCarnivalScene
 
         int n = 0;
         for (int row = 0; row < S.RowY.Length; row++) Row(scene, m, row, ref n);
+        Art(scene, null, "Posts", Vector2.Zero, S.FrontLayer, -1, new StallPostsLook());
         Art(scene, null, "Counter", new Vector2(0f, -3.6f), S.FrontLayer, 0, new StallCounterLook());
         Crosshair(scene, m);
 
