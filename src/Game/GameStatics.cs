@@ -30,6 +30,8 @@ public static class GameStatics
         GroceryController.ResetStatics();
         FishManager.ResetStatics();
         PackagingManager.ResetStatics();
+        DuckShooteManager.ResetStatics();
+        RabbitController.ResetStatics();
         Timer.ResetStatics();
         CounterManager.ResetStatics();
         HomeDeliveryScene.ResetStatics();

@@ -28,6 +28,8 @@ public static class SceneRegistry
         FoodPacking = "FoodPacking", Fishing = "Fishing", PopcornMachine = "PopcornMachine", FruitBasket = "FruitBasket",
         VegetableTrucks = "VegetableTrucks", WeighingMachine = "WeighingMachine", ToyFinder = "ToyFinder";
     public const string GameZone = "GameZone", ToyCatcher = "ToyCatcher", DuckCarnival = "DuckCarnival", RabitSmash = "RabitSmash";
+    /// <summary>The games the game zone's hall leads to, in the hall's order.</summary>
+    public static readonly string[] GameZoneGames = [ToyCatcher, DuckCarnival, RabitSmash];
 
     // Debug scenes: the look galleries and the reward panel on its own.
     public const string Gallery = "Gallery", ArtGallery = "ArtGallery", RewardPreview = "RewardPreview";
@@ -35,15 +37,20 @@ public static class SceneRegistry
     public const string Empty = "Empty";
 
     /// <summary>
-    /// Every registered scene the market leads to: each department's games in turn order (the counter
-    /// first), then the side activities. Read from what is registered, so a game joins once its scene is.
+    /// Every registered game the market leads to: each department's games in turn order (the counter
+    /// first), the game zone's hall standing for the games it leads to (the hall itself is a menu, not a
+    /// game), then the side activities. Read from what is registered, so a game joins once its scene is.
     /// </summary>
     public static IReadOnlyList<string> GameScenes(SceneManager scenes)
     {
         var names = new List<string>();
         foreach (string[] row in DepartmentRotationSettings.Rows)
             foreach (string game in row)
-                if (scenes.Exists(game)) names.Add(game);
+            {
+                if (game != GameZone) { if (scenes.Exists(game)) names.Add(game); continue; }
+                foreach (string zoneGame in GameZoneGames)
+                    if (scenes.Exists(zoneGame)) names.Add(zoneGame);
+            }
         foreach (string side in SideActivities)
             if (scenes.Exists(side)) names.Add(side);
         return names;
@@ -66,6 +73,9 @@ public static class SceneRegistry
         scenes.Register(GroceryList, GroceryListScene.Build);
         scenes.Register(Fishing, FishingScene.Build);
         scenes.Register(FoodPacking, FoodPackingScene.Build);
+        scenes.Register(GameZone, GameZoneScene.Build);
+        scenes.Register(DuckCarnival, DuckCarnivalScene.Build);
+        scenes.Register(RabitSmash, RabbitSmashScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : IDisposable
     // that collider's exits while the outer handlers are still being told of the enter.
     private readonly List<List<ITriggerHandler>> _handlerLists = new();
     private int _tellDepth;
+    private int _made;
     private BodySystem? _bodies;
 
     internal PhysicsWorld(Scene scene) => _scene = scene;
@@ -29,6 +30,18 @@ public sealed class PhysicsWorld : IDisposable
     internal BodySystem Bodies => _bodies ??= new BodySystem(this);
     internal bool HasBodies => _bodies != null;
     internal Scene Scene => _scene;
+
+    /// <summary>
+    /// A collider was made: room for it in this frame's pass and an outline slot, now, while the scene is
+    /// built. Colliders switched on mid-game (a figure coming out) then find their room ready.
+    /// </summary>
+    internal void Reserve()
+    {
+        _made++;
+        if (_pass.Capacity < _made) _pass.Capacity = Math.Max(_made, 2 * _pass.Capacity);
+        if (_colliders.Capacity < _made) _colliders.Capacity = Math.Max(_made, 2 * _colliders.Capacity);
+        while (_shapes.Count < _made) _shapes.Add(new ShapeData { Points = new Vector2[4] });
+    }
 
     internal void ColliderEnabled(Collider c)
     {
@@ -48,6 +61,8 @@ public sealed class PhysicsWorld : IDisposable
         FinishEnded();
     }
 
+    internal void FilterChanged(Collider c) => _bodies?.FilterChanged(c);
+
     internal void Step(float dt)
     {
         _bodies?.Step(dt);
@@ -59,7 +74,7 @@ public sealed class PhysicsWorld : IDisposable
         _pass.Clear();
         _pass.AddRange(_colliders);
         int n = _pass.Count;
-        while (_shapes.Count < n) _shapes.Add(default);
+        while (_shapes.Count < n) _shapes.Add(new ShapeData { Points = new Vector2[4] });
         for (int i = 0; i < n; i++)
         {
             ShapeData s = _shapes[i];
@@ -77,8 +92,9 @@ public sealed class PhysicsWorld : IDisposable
                 if (!b.InWorld) continue;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.Node == b.Node) continue;
-                bool overlap = ShapeData.Overlap(_shapes[i], _shapes[j]);
                 var key = Key(a, b);
+                // Layers that do not meet never overlap; a pair whose layers changed while touching ends.
+                bool overlap = CollisionLayers.Meet(a, b) && ShapeData.Overlap(_shapes[i], _shapes[j]);
                 if (overlap)
                 {
                     if (_touching.Add(key)) Notify(key.Item1, key.Item2, enter: true);
@@ -114,8 +130,10 @@ public sealed class PhysicsWorld : IDisposable
         if (_tellDepth == _handlerLists.Count) _handlerLists.Add(new List<ITriggerHandler>());
         List<ITriggerHandler> handlers = _handlerLists[_tellDepth];
         handlers.Clear();
-        foreach (Component c in node.Components)
-            if (c is ITriggerHandler h && c.Enabled && !c.IsDestroyed) handlers.Add(h);
+        // By index: a foreach over the list's interface would box an enumerator at every overlap.
+        IReadOnlyList<Component> comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ITriggerHandler h && comps[i].Enabled && !comps[i].IsDestroyed) handlers.Add(h);
         _tellDepth++;
         try
         {

@@ -13,7 +13,7 @@ public sealed class SceneRegistryTests
 {
     private static readonly string[] NotGames =
     [
-        SceneRegistry.Home, SceneRegistry.Main, SceneRegistry.Gallery, SceneRegistry.ArtGallery, SceneRegistry.RewardPreview,
+        SceneRegistry.Home, SceneRegistry.Main, SceneRegistry.GameZone, SceneRegistry.Gallery, SceneRegistry.ArtGallery, SceneRegistry.RewardPreview,
         SceneRegistry.Empty,
     ];
 
@@ -63,7 +63,9 @@ public sealed class SceneRegistryTests
         List<string> games = SceneRegistry.GameScenes(rt.Scenes).ToList();
         foreach (string[] row in DepartmentRotationSettings.Rows)
         {
-            List<string> registered = row.Where(rt.Scenes.Exists).ToList();
+            // The game zone's hall stands for the games it leads to.
+            List<string> registered = row.SelectMany(g => g == SceneRegistry.GameZone ? SceneRegistry.GameZoneGames : [g])
+                .Where(rt.Scenes.Exists).ToList();
             int at = games.IndexOf(registered[0]);
             Assert.Equal(registered, games.Skip(at).Take(registered.Count));
         }

@@ -55,9 +55,11 @@ public sealed class RandomTapsTests
         }
     }
 
-    // Every scene the market leads to: the counter, each department's games and the side activities.
+    // Every scene the market leads to: the counter, each department's games and the side activities, and
+    // the game zone's hall, the menu between the candy department and its arcade games.
     [Theory]
     [MemberData(nameof(GameSceneCases.All), MemberType = typeof(GameSceneCases))]
+    [InlineData(SceneRegistry.GameZone)]
     public void Random_input_never_breaks_a_game_scene(string scene)
     {
         using var rig = new GameSceneRig(seed: 5);

@@ -16,4 +16,8 @@ public static class DedicatedNames
         int b = name.LastIndexOf(Separator);
         return a < 0 || b <= a ? name : name.Substring(a + 1, b - a - 1);
     }
+
+    /// <summary>Whether a name made by <see cref="Thing"/> has that role (no allocation: a tap's check).</summary>
+    public static bool IsRole(string name, string role) =>
+        name.Length > role.Length && name[role.Length] == Separator && name.StartsWith(role, StringComparison.Ordinal);
 }

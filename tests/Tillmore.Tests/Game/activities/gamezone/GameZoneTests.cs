@@ -5,7 +5,10 @@ using Xunit;
 
 namespace Tillmore.Tests.Game.Activities.Gamezone;
 
-/// <summary>The game-zone menu: to the three arcade games, and back to the market leaving the served customer alone.</summary>
+/// <summary>
+/// The game-zone menu: to the three arcade games, and back to the market with the candy visit not served
+/// (whatever the last game did), the hall's machines, and the candy department's turn into the zone.
+/// </summary>
 [Collection("GameStatics")]
 public sealed class GameZoneTests
 {
@@ -37,7 +40,7 @@ public sealed class GameZoneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Closing_the_menu_or_pressing_back_goes_to_the_market_and_leaves_the_last_game_as_it_was(bool byBackKey)
+    public void Closing_the_menu_or_pressing_back_sends_the_candy_customer_back_unserved_whatever_the_last_game_did(bool byBackKey)
     {
         using HomeRig rig = Menu();
         PlayerManager.isBackFromMiniGame = true;
@@ -55,7 +58,62 @@ public sealed class GameZoneTests
         Assert.Equal(SceneRegistry.Main, rig.Rt.Scenes.ActiveName);
         Assert.Equal(["ButtonClick"], rig.EffectsSince(mark));
         Assert.True(PlayerManager.isBackFromMiniGame);
-        Assert.Equal(7, PlayerManager.PlayerCameFrom);
+        // A game won earlier left its flag standing: the market must not take it for this visit.
+        Assert.Equal(9, PlayerManager.PlayerCameFrom);
+        Assert.False(PlayerManager.hasPlayerCompletedTask);
+    }
+
+    [Fact]
+    public void The_hall_opens_a_built_game_by_its_machine_and_a_machine_not_built_only_wobbles()
+    {
+        using var rig = new ArcadeRig(seed: 3);
+        PlayerControllerData record = rig.ServeCandy();
+        rig.Enter(SceneRegistry.GameZone);
+        Assert.False(rig.Rt.Scenes.Exists(SceneRegistry.ToyCatcher)); // not in this build yet
+        foreach (string machine in GameZoneSettings.Machines) Assert.True(rig.IsTappable(machine), machine);
+
+        int wrong = rig.Plays("WrongTap");
+        rig.Tap(SceneRegistry.ToyCatcher);
+        rig.Wait(1f);
+        Assert.Equal(SceneRegistry.GameZone, rig.ActiveScene);
+        Assert.Equal(wrong + 1, rig.Plays("WrongTap"));
+
+        rig.Tap(SceneRegistry.RabitSmash);
+        rig.Tap(SceneRegistry.DuckCarnival); // a second choice while the first loads changes nothing
+        rig.Wait(0.5f);
+        Assert.Equal(SceneRegistry.RabitSmash, rig.ActiveScene);
+        Assert.Equal(record.playerid, PlayerManager.LastSelectedPlayerID); // the candy customer is the one served
+    }
+
+    [Theory]
+    [InlineData(SceneRegistry.DuckCarnival, "Complete_DuckCarnival")]
+    [InlineData(SceneRegistry.RabitSmash, "Complete_Rabbit")]
+    public void From_the_hall_each_game_is_played_to_its_end_and_pays_the_candy_visit(string game, string complete)
+    {
+        using var rig = new ArcadeRig(seed: 4);
+        rig.ServeCandy();
+        rig.Enter(SceneRegistry.GameZone);
+        rig.Tap(game);
+        rig.Wait(0.5f);
+        Assert.Equal(game, rig.ActiveScene);
+        DedicatedGame shared = rig.Rt.Scenes.Active.Find(DedicatedGame.NodeName)!.GetRequired<DedicatedGame>();
+
+        rig.PlayAtPace(game, 0.5f, shared);
+
+        Assert.Equal(SceneRig.Market, rig.ActiveScene);
+        Assert.Equal(1, rig.Count(complete));
+        Assert.Equal([1, 9], rig.Record(0).VisitedSection);
         Assert.True(PlayerManager.hasPlayerCompletedTask);
+        Assert.Equal(9, PlayerManager.PlayerCameFrom);
+    }
+
+    [Fact]
+    public void The_candy_department_takes_its_customers_in_turn_into_the_serving_game_and_the_game_zone()
+    {
+        using var rig = new ArcadeRig(seed: 5);
+        rig.Rt.Scenes.Register(SceneRegistry.Candy, static _ => { });
+        var taken = new List<string>();
+        for (int k = 0; k < 4; k++) taken.Add(DepartmentRotation.Take(rig.Store, rig.Rt.Scenes, rig.Rt.Log, 9));
+        Assert.Equal([SceneRegistry.Candy, SceneRegistry.GameZone, SceneRegistry.Candy, SceneRegistry.GameZone], taken);
     }
 }
