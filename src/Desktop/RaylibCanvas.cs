@@ -34,6 +34,9 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     private readonly ShapeClipShader _shapeClip = new();
     private bool _shaped;
     private Log? _log;
+    /// <summary>TILLMORE_KEPT_PICTURES=0 draws every drawable shape by shape: the look the kept pictures
+    /// must match, for comparing screenshots.</summary>
+    private readonly bool _keepPictures = Environment.GetEnvironmentVariable("TILLMORE_KEPT_PICTURES") != "0";
 
     /// <summary>Pictures rendered into the atlas since start.</summary>
     public long PictureRenders => _pictures.RendersTotal;
@@ -245,6 +248,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     /// <summary>The kept picture with the tint multiplied in as it is drawn (the picture itself stays untinted).</summary>
     public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha, Korv.Engine.Color tint)
     {
+        if (!_keepPictures) return false;
         SetTransform(localToScreen);
         return _pictures.TryDraw(drawable, info, localToScreen, alpha, tint);
     }

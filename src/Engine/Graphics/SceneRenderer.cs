@@ -39,7 +39,9 @@ public sealed class SceneRenderer
         canvas.SetTransform(Matrix3x2.Identity);
         canvas.Clear(LetterboxColor);
         Scene active = rt.Scenes.Active;
-        canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);
+        // A clear background paints nothing: a scene whose backdrop covers every pixel says so and saves
+        // a whole screen of fill.
+        if (active.Background.A > 0) canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);
         canvas.PushClip(vp.X, vp.Y, vp.Width, vp.Height);
 
         _count = 0;

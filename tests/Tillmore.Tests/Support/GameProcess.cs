@@ -11,7 +11,7 @@ public static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "tillmore.dll");
 
-    public static ProcessStartInfo StartInfo(IEnumerable<string> args, bool underDisplay = false)
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, bool underDisplay = false, IReadOnlyDictionary<string, string>? env = null)
     {
         ProcessStartInfo psi;
         if (underDisplay && Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
@@ -29,12 +29,14 @@ public static class GameProcess
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         psi.RedirectStandardInput = true;
+        if (env != null) foreach (KeyValuePair<string, string> kv in env) psi.Environment[kv.Key] = kv.Value;
         return psi;
     }
 
-    public static Result Run(IEnumerable<string> args, bool underDisplay = false, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, bool underDisplay = false, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string>? env = null)
     {
-        using var p = new Process { StartInfo = StartInfo(args, underDisplay) };
+        using var p = new Process { StartInfo = StartInfo(args, underDisplay, env) };
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };

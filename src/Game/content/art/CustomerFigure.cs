@@ -35,8 +35,10 @@ public sealed class CustomerFigure : Drawable
 
     private readonly float _phase = FigureFrames.NextPhase();
 
-    // Generous room around the feet: arms out, a hat, the top of a happy jump.
-    private const float BoundsLeft = -170f, BoundsBottom = -40f, BoundsWidth = 340f, BoundsHeight = 420f;
+    // Room around the feet for every look in every pose (arms out, a hat, the top of a happy jump reach
+    // about -104..101 across and -11..364 up) and a dozen units to spare. No wider: every unit of it is
+    // rendered and drawn again with each pose frame, clear or not.
+    internal const float BoundsLeft = -116f, BoundsBottom = -24f, BoundsWidth = 232f, BoundsHeight = 402f;
 
     public override bool TryGetPicture(out PictureInfo info)
     {

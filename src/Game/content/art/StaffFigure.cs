@@ -11,10 +11,14 @@ public sealed class StaffFigure : Drawable
 
     private readonly float _phase = FigureFrames.NextPhase();
 
+    // Room for every role in both poses (about -85..146 across, the teacher's pointing arm the furthest,
+    // and -11..266 up) and a dozen units to spare; every unit of it is rendered with each pose frame.
+    internal const float BoundsLeft = -98f, BoundsBottom = -24f, BoundsWidth = 258f, BoundsHeight = 304f;
+
     public override bool TryGetPicture(out PictureInfo info)
     {
         long frame = FigureFrames.FrameOf((float)Runtime.Clock.Time, _phase);
-        info = new PictureInfo(-170f, -40f, 340f, 420f, HashCode.Combine(Role, Pose, frame), Animated: true);
+        info = new PictureInfo(BoundsLeft, BoundsBottom, BoundsWidth, BoundsHeight, HashCode.Combine(Role, Pose, frame), Animated: true);
         return true;
     }
 

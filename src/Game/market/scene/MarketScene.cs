@@ -18,7 +18,9 @@ public static class MarketScene
 
     public static void Build(Scene scene)
     {
-        scene.Background = Palette.Sky;
+        // The backdrop paints every pixel wherever the camera stands, so the scene's own fill would only
+        // be painted over: none.
+        scene.Background = Color.Transparent;
         Node camNode = scene.CreateNode(CameraName);
         Camera cam = camNode.AddComponent<Camera>();
         var pan = new CameraPan
