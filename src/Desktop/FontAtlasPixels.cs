@@ -3,32 +3,33 @@ using Raylib_cs;
 namespace Korv.Desktop;
 
 /// <summary>
-/// Turns a font's grey-and-alpha glyph image into the premultiplied colour texels the canvas draws with,
-/// in one pass over the bytes. The window library's own format change goes through a float copy of
-/// the image (16 bytes a texel: 128 MB for the large font, for a moment) and a second full copy for the
-/// premultiplying; this gives the same bytes (the same float steps, texel by texel) without either.
+/// Premultiplies a font's grey-and-alpha glyph image in place, in one pass over its bytes, and keeps it
+/// grey-and-alpha: the window library draws such a texture as (grey, grey, grey, alpha), the very texels
+/// a colour copy would give, at half the memory (the large font's texture and its smaller copies take
+/// about 57 MB in colour). The window library's own way, a change to colour and its premultiplying,
+/// goes through a float copy of the image (16 bytes a texel, 128 MB for a moment for the large font)
+/// and a second full copy; the steps here are the same float steps, texel by texel, so the bytes are too.
 /// </summary>
 internal static unsafe class FontAtlasPixels
 {
-    /// <summary>Replaces a grey-and-alpha image's pixels by premultiplied RGBA ones; other formats are left.</summary>
-    public static void ToPremultipliedRgba(ref Image image)
+    /// <summary>Premultiplies a grey-and-alpha image's pixels; other formats are left as they are.</summary>
+    public static void Premultiply(ref Image image)
     {
         if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null) return;
-        int n = image.Width * image.Height;
-        byte* src = (byte*)image.Data;
-        byte* dst = (byte*)Raylib.MemAlloc((uint)(n * 4));
-        for (int i = 0; i < n; i++)
+        Premultiply(new Span<byte>(image.Data, image.Width * image.Height * 2));
+    }
+
+    /// <summary>Grey and alpha pairs: each grey becomes grey × alpha, a clear texel's grey 0.</summary>
+    public static void Premultiply(Span<byte> greyAlpha)
+    {
+        for (int i = 0; i + 1 < greyAlpha.Length; i += 2)
         {
-            byte grey = Unit(src[i * 2]), alpha = Unit(src[i * 2 + 1]);
+            byte grey = Unit(greyAlpha[i]), alpha = Unit(greyAlpha[i + 1]);
             if (alpha == 0) grey = 0;
             else if (alpha < 255) grey = (byte)(grey * (alpha / 255f));
-            byte* p = dst + i * 4;
-            p[0] = p[1] = p[2] = grey;
-            p[3] = alpha;
+            greyAlpha[i] = grey;
+            greyAlpha[i + 1] = alpha;
         }
-        Raylib.MemFree(image.Data);
-        image.Data = dst;
-        image.Format = PixelFormat.UncompressedR8G8B8A8;
     }
 
     /// <summary>A byte through the unit float and back, as a format change does it.</summary>

@@ -82,7 +82,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
             if (glyphs == null) return default;
             Rectangle* recs = null;
             Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphSpacing, 0);
-            FontAtlasPixels.ToPremultipliedRgba(ref atlas);
+            FontAtlasPixels.Premultiply(ref atlas);
             var font = new Font
             {
                 BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphSpacing,
