@@ -6,7 +6,8 @@
 # per second of play, the 95th percentile and largest time from one frame's start to the next, and the peak
 # resident memory. After the table: the cold start (median of five), and the market's frame as its work
 # grows. SCENES="A B" picks scenes, FRAMES sets the length of the measured runs, PLAY the seconds of play
-# sampled for the CPU figure, APP=DIR a build published before. LP_NUM_THREADS=4 bench/scenes.sh holds the software rasteriser to four threads.
+# sampled for the CPU figure, APP=DIR a build published before.
+# LP_NUM_THREADS=4 bench/scenes.sh holds the software rasteriser to four threads.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . bench/full-floor.sh
@@ -27,6 +28,8 @@ tick=$(getconf CLK_TCK)
 
 on_screen() { xvfb-run -a -s "-screen 0 1920x1080x24" "$@"; }
 field() { awk -v k="$1" '{ for (i = 1; i < NF; i++) if ($i == k) { print $(i + 1); exit } }'; }
+# A stats line's median (its mean from a build that prints no median).
+median() { local v; v=$(echo "$1" | field median); [ -n "$v" ] || v=$(echo "$1" | field mean); echo "$v"; }
 # The options a scene runs with: the market gets its full floor.
 opts() { if [ "$1" = Main ]; then echo "--scene Main --script $tmp/floor.txt"; else echo "--scene $1"; fi; }
 known() { dotnet "$exe" --headless --data-dir "$tmp/k$1" --scene "$1" --frames 1 >/dev/null 2>&1; }
@@ -60,7 +63,7 @@ paced() { # scene -> "CPU-per-second p95-ms max-ms peak-MB" of a run at 60 frame
 }
 
 echo "LP_NUM_THREADS=${LP_NUM_THREADS:-(not set)}, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
-empty=$(window Empty | field median)
+empty=$(median "$(window Empty)")
 printf '%-16s %9s %8s %9s | %9s %8s %8s %7s | %6s %8s %8s %7s\n' scene update-ms xReal alloc-B \
   frame-ms p95-ms max-ms ratio cpu/s pace-p95 pace-max peak-MB
 for s in $scenes; do
@@ -69,8 +72,8 @@ for s in $scenes; do
   read -r cpu pp95 pmax mb <<<"$(paced "$s")"
   printf '%-16s %9s %8s %9s | %9s %8s %8s %7s | %6s %8s %8s %7s\n' "$s" "$(echo "$h" | field mean)" \
     "$(awk -v m="$(echo "$h" | field mean)" 'BEGIN { printf "%.0fx", 1000 / 60 / m }')" "$(echo "$h" | field alloc)" \
-    "$(echo "$w" | field median)" "$(echo "$w" | field p95)" "$(echo "$w" | field max)" \
-    "$(awk -v m="$(echo "$w" | field median)" -v e="$empty" 'BEGIN { printf "%.2fx", m / e }')" \
+    "$(median "$w")" "$(echo "$w" | field p95)" "$(echo "$w" | field max)" \
+    "$(awk -v m="$(median "$w")" -v e="$empty" 'BEGIN { printf "%.2fx", m / e }')" \
     "$cpu" "$pp95" "$pmax" "$mb"
 done
 
@@ -90,5 +93,5 @@ for n in 6 12 24 48; do
   floor_script "$n" "$tmp/floor$n.txt"
   line=$(TILLMORE_FRAME_STATS=1 on_screen dotnet "$exe" --seed 1 --data-dir "$tmp/g$n" --scene Main \
     --script "$tmp/floor$n.txt" --frames "$frames" --size 1280x720 2>/dev/null | grep -E "frame-stats|draw-stats" | tr '\n' ' ')
-  echo "market, $n customer records: frame median $(echo "$line" | field median) ms, p95 $(echo "$line" | field p95) ms, $(echo "$line" | awk '{ for (i = 1; i < NF; i++) if ($i == "frame") { print $(i + 1); exit } }') drawables"
+  echo "market, $n customer records: frame median $(median "$line") ms, p95 $(echo "$line" | field p95) ms, $(echo "$line" | awk '{ for (i = 1; i < NF; i++) if ($i == "frame") { print $(i + 1); exit } }') drawables"
 done
