@@ -59,7 +59,7 @@ paced() { # scene -> "CPU-per-second p95-ms max-ms peak-MB" of a run at 60 frame
   local p; p=$(grep pace-stats "$d.out" || true)
   awk -v c0="$c0" -v c1="$c1" -v t0="$t0" -v t1="$t1" -v hz="$tick" -v p95="$(echo "$p" | field p95)" \
     -v max="$(echo "$p" | field max)" -v kb="$(cat "$d.rss" 2>/dev/null || echo 0)" \
-    'BEGIN { printf "%.2f %s %s %.0f", (c1 - c0) / hz / (t1 - t0), p95, max, kb / 1024 }'
+    'BEGIN { printf "%.2f %s %s %.0f", (c1 - c0) / hz / (t1 - t0), p95 == "" ? "-" : p95, max == "" ? "-" : max, kb / 1024 }'
 }
 
 echo "LP_NUM_THREADS=${LP_NUM_THREADS:-(not set)}, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
