@@ -14,13 +14,13 @@ internal static partial class PreciseSleep
     private const int Interrupted = 4;
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct SleepTime
     {
         public long Seconds, Nanoseconds;
     }
 
     [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
-    private static partial int ClockNanosleep(int clock, int flags, in TimeSpec request, out TimeSpec remain);
+    private static partial int ClockNanosleep(int clock, int flags, in SleepTime request, out SleepTime remain);
 
     /// <summary>Sleeps until <paramref name="at"/>, a <see cref="Stopwatch"/> time stamp.</summary>
     public static void Until(long at)
@@ -29,9 +29,9 @@ internal static partial class PreciseSleep
         if (ns <= 0) return;
         if (OperatingSystem.IsLinux() && Stopwatch.Frequency == 1_000_000_000)
         {
-            var request = new TimeSpec { Seconds = ns / 1_000_000_000, Nanoseconds = ns % 1_000_000_000 };
+            var request = new SleepTime { Seconds = ns / 1_000_000_000, Nanoseconds = ns % 1_000_000_000 };
             // A signal (the polite kill) cuts the sleep short; the rest is slept unless a stop was asked.
-            while (ClockNanosleep(ClockMonotonic, 0, request, out TimeSpec rest) == Interrupted && !DesktopHost.StopRequested)
+            while (ClockNanosleep(ClockMonotonic, 0, request, out SleepTime rest) == Interrupted && !DesktopHost.StopRequested)
                 request = rest;
             return;
         }
