@@ -22,7 +22,10 @@ internal static class DesktopHost
             errors.WriteLine("tillmore: " + noDisplay);
             return GameSession.ExitNoWindow;
         }
-        bool stats = o.Frames.HasValue && Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") == "1";
+        // "1": each frame's work, as fast as it goes; "paced": the same at the frame rate a player gets,
+        // with the times from one frame's start to the next.
+        string? statsMode = o.Frames.HasValue ? Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") : null;
+        bool stats = statsMode is "1" or "paced", uncapped = statsMode == "1";
         RaylibAudioOut? audio = null;
         bool fullscreen = false, windowOpen = false;
         using GameSession? session = GameSession.Start(o, game, (log, dir) =>
@@ -40,7 +43,7 @@ internal static class DesktopHost
         }, output, errors, out int exit, rt =>
         {
             // The window opens before the run starts, so the start line gives the size it really has.
-            windowOpen = DesktopWindow.Open(o, rt.Store, rt.Log, errors, stats, out fullscreen);
+            windowOpen = DesktopWindow.Open(o, rt.Store, rt.Log, errors, uncapped, out fullscreen);
             if (!windowOpen) return false;
             rt.WindowWidth = Raylib.GetRenderWidth();
             rt.WindowHeight = Raylib.GetRenderHeight();
@@ -54,7 +57,7 @@ internal static class DesktopHost
         }
         try
         {
-            return new DesktopLoop(o, session, fullscreen, stats).Run(errors);
+            return new DesktopLoop(o, session, fullscreen, stats, uncapped).Run(errors);
         }
         finally
         {

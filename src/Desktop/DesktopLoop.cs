@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Korv.Engine;
@@ -20,12 +21,17 @@ internal sealed class DesktopLoop
     private readonly DebugOverlay _overlay = new();
     /// <summary>The work time of each frame, kept only for a stats run.</summary>
     private readonly FrameStats? _workTimes;
+    /// <summary>The time from each frame's start to the next, kept only for a paced stats run.</summary>
+    private readonly FrameStats? _intervals;
+    /// <summary>When the next frame starts; none in an uncapped run.</summary>
+    private readonly FramePacer? _pacer;
+    private const int FramesPerSecond = 60;
     private bool _fullscreen, _everFocused, _paused, _first = true;
     /// <summary>Where this frame's picture goes (F12, a script's "screenshot", the last frame's --screenshot).</summary>
     private string? _pendingShot;
     private long _drawn, _direct, _culled;
 
-    public DesktopLoop(LaunchOptions o, GameSession session, bool fullscreen, bool stats)
+    public DesktopLoop(LaunchOptions o, GameSession session, bool fullscreen, bool stats, bool uncapped)
     {
         _o = o;
         _session = session;
@@ -34,6 +40,8 @@ internal sealed class DesktopLoop
         _canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), _rt.Log);
         if (session.Script != null) session.Script.ScreenshotHandler = path => _pendingShot = path;
         if (stats) _workTimes = new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000));
+        if (!uncapped) _pacer = new FramePacer(Stopwatch.Frequency / FramesPerSecond);
+        if (stats && !uncapped) _intervals = new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000));
     }
 
     /// <summary>Runs frames until the window closes, a stop is asked for or the run's last frame; then
@@ -53,8 +61,8 @@ internal sealed class DesktopLoop
     /// <summary>One frame, in its order; true when it was the run's last.</summary>
     private bool Frame()
     {
-        _workTimes?.Begin();
         float dt = Pace();
+        _workTimes?.Begin();
         ReadInput();
         AnswerWindowKeys();
         FollowFocus();
@@ -69,10 +77,17 @@ internal sealed class DesktopLoop
         return last;
     }
 
-    /// <summary>The frame's time step: a steady 1/60 s for the first (the window library's figure covers
-    /// the start-up), then the measured one, held to 0.1 s so a stall does not leap the game ahead.</summary>
+    /// <summary>Sleeps until the frame's start (unless uncapped); then the frame's time step: a steady 1/60 s
+    /// for the first (the window library's figure covers the start-up), then the measured one (the last
+    /// frame's, from its start to this one's), held to 0.1 s so a stall does not leap the game ahead.</summary>
     private float Pace()
     {
+        if (_pacer != null) PreciseSleep.Until(_pacer.StartAt(Stopwatch.GetTimestamp()));
+        if (_intervals != null)
+        {
+            if (!_first) _intervals.End();
+            _intervals.Begin();
+        }
         float dt = _first ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
         _first = false;
         return dt;
@@ -145,7 +160,7 @@ internal sealed class DesktopLoop
         _pendingShot = null;
     }
 
-    /// <summary>Shows the frame; with the frame cap on, the window library waits here for the next one.</summary>
+    /// <summary>Shows the frame (with vertical sync on a real screen, the swap may wait for it).</summary>
     private static void Present() => Raylib.EndDrawing();
 
     /// <summary>The renderer's counts of this frame, summed for the draw-stats line.</summary>
@@ -162,6 +177,7 @@ internal sealed class DesktopLoop
     {
         if (_workTimes == null) return;
         Console.WriteLine(_workTimes.Summary("frame-stats"));
+        if (_intervals != null) Console.WriteLine(_intervals.Summary("pace-stats"));
         int n = Math.Max(1, _workTimes.Count);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"draw-stats: per frame {_drawn / (double)n:0.0} drawables, {_direct / (double)n:0.0} drawn directly, {_culled / (double)n:0.0} off screen; {_canvas.PictureRenders / (double)n:0.00} pictures rendered"));

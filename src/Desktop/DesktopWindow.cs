@@ -55,7 +55,8 @@ internal static class DesktopWindow
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (!uncapped) Raylib.SetTargetFPS(60);
+        // No frame cap in the window library: it would wait for the next frame partly by spinning, and
+        // keep a core busy while nothing moves; the loop sleeps to the next frame itself.
         WindowIcon.Apply();
         fullscreen = o.Fullscreen || (!o.Width.HasValue && store.GetInt(FullscreenKey, 0) == 1);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();

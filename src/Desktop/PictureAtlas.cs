@@ -23,7 +23,7 @@ internal sealed class PictureAtlas : IDisposable
 
     public PictureAtlas()
     {
-        Target = Raylib.LoadRenderTexture(Side, Side);
+        Target = ColorRenderTexture.Load(Side, Side);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));

@@ -89,8 +89,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
             if (glyphs == null) return default;
             Rectangle* recs = null;
             Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphSpacing, 0);
-            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref atlas);
+            FontAtlasPixels.Premultiply(ref atlas);
             var font = new Font
             {
                 BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphSpacing,

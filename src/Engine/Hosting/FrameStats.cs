@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Korv.Engine;
 
 /// <summary>
-/// Time and managed memory of each frame, for the benchmarks: the mean and 95th percentile of the
+/// Time and managed memory of each frame, for the benchmarks: the mean, median, 95th percentile and largest
 /// frame's work, and the bytes allocated per frame, over the steady frames (the first quarter, at most 120
 /// frames, are the scene's start and are left out).
 /// </summary>
@@ -60,8 +60,8 @@ public sealed class FrameStats
             if (_bytes[skip + i] > 0) allocating++;
         }
         mean /= n;
-        double p95 = steady[Math.Min(n - 1, (int)(n * 0.95))];
+        double p95 = steady[Math.Min(n - 1, (int)(n * 0.95))], median = steady[n / 2], max = steady[n - 1];
         return string.Create(CultureInfo.InvariantCulture,
-            $"{label}: frames {n} mean {mean:0.0000} ms p95 {p95:0.0000} ms alloc {(double)bytes / n:0.0} bytes/frame ({allocating} frames allocated)");
+            $"{label}: frames {n} mean {mean:0.0000} ms median {median:0.0000} ms p95 {p95:0.0000} ms max {max:0.0000} ms alloc {(double)bytes / n:0.0} bytes/frame ({allocating} frames allocated)");
     }
 }

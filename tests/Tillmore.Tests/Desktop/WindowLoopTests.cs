@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Tillmore.Tests.Desktop;
 
-/// <summary>The window's frames: a script's screenshot is the drawn frame, and a stats run counts each frame once.</summary>
+/// <summary>The window's frames: a script's screenshot is the drawn frame, and a stats run counts each frame once, uncapped or paced.</summary>
 public class WindowLoopTests
 {
     [SkippableFact]
@@ -34,15 +34,17 @@ public class WindowLoopTests
         Assert.True(buckets.Count >= 60, $"only {buckets.Count} colour buckets in the script's screenshot");
     }
 
-    [SkippableFact]
-    public void A_stats_run_prints_both_lines_over_its_steady_frames()
+    [SkippableTheory]
+    [InlineData("1", false)]     // each frame's work, as fast as it goes
+    [InlineData("paced", true)]  // at the frame rate a player gets, with the times from start to start
+    public void A_stats_run_prints_its_lines_over_its_steady_frames(string mode, bool paced)
     {
         string? why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
         string dir = GameProcess.TempDir();
         ProcessStartInfo psi = GameProcess.StartInfo(
             ["--data-dir", dir, "--seed", "7", "--scene", "Gallery", "--frames", "60", "--size", "640x360"], underDisplay: true);
-        psi.Environment["TILLMORE_FRAME_STATS"] = "1";
+        psi.Environment["TILLMORE_FRAME_STATS"] = mode;
         GameProcess.Result r = Run(psi);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
 
@@ -52,6 +54,9 @@ public class WindowLoopTests
         string drawLine = Line(r.Stdout, "draw-stats: ");
         string perFrame = drawLine["draw-stats: per frame ".Length..].Split(' ')[0];
         Assert.True(double.Parse(perFrame, CultureInfo.InvariantCulture) > 0, "no drawables counted: " + drawLine);
+        // 59 times from one frame's start to the next, the first quarter (14) left out as the start.
+        if (paced) Assert.StartsWith("pace-stats: frames 45 mean ", Line(r.Stdout, "pace-stats: "));
+        else Assert.DoesNotContain("pace-stats", r.Stdout);
     }
 
     private static string Line(string output, string prefix)
