@@ -73,13 +73,14 @@ internal sealed class DesktopGame(IGameDefinition game) : IGameDefinition
     {
         game.Install(rt);
         rt.Scenes.Register(PictureEdgesScene.Name, PictureEdgesScene.Build);
+        rt.Scenes.Register(ShapeMaskScene.Name, ShapeMaskScene.Build);
     }
 
     public bool HasScene(Runtime rt, string name) => game.HasScene(rt, name);
 
     public void EnterFirstScene(Runtime rt, string? scene)
     {
-        if (scene == PictureEdgesScene.Name) rt.Scenes.LoadSceneNow(scene);
+        if (scene is PictureEdgesScene.Name or ShapeMaskScene.Name) rt.Scenes.LoadSceneNow(scene);
         else game.EnterFirstScene(rt, scene);
     }
 }

@@ -31,6 +31,9 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     private bool _mirrored;
 
     private readonly PictureCache _pictures = new();
+    private readonly ShapeClipShader _shapeClip = new();
+    private bool _shaped;
+    private Log? _log;
 
     /// <summary>Pictures rendered into the atlas since start.</summary>
     public long PictureRenders => _pictures.RendersTotal;
@@ -42,6 +45,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Loads the bundled font (every Latin letter the languages need); falls back to Raylib's own.</summary>
     public void LoadFont(string path, Log log)
     {
+        _log = log;
         if (!File.Exists(path))
         {
             log.Warn($"font: {path} is missing; using the built-in font");
@@ -101,12 +105,14 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _pushed = false;
         _clips.Clear();
+        _shaped = false;
     }
 
     public void EndFrame()
     {
         if (_pushed) { Rlgl.PopMatrix(); _pushed = false; }
         while (_clips.Count > 0) PopClip();
+        PopShapeClip();
         Raylib.EndBlendMode();
     }
 
@@ -268,6 +274,25 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         else Raylib.EndScissorMode();
     }
 
+    public bool PushShapeClip(in ClipShape shape)
+    {
+        if (!_shapeClip.Load(_log)) return false;
+        // Ending the shader mode draws what was batched under the last shape before its numbers change.
+        if (_shaped) Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        _shapeClip.Set(shape, Height);
+        Raylib.BeginShaderMode(_shapeClip.Shader);
+        _shaped = true;
+        return true;
+    }
+
+    public void PopShapeClip()
+    {
+        if (!_shaped) return;
+        Raylib.EndShaderMode();
+        _shaped = false;
+    }
+
     private static void ApplyClip(Rectangle r)
     {
         Raylib.EndScissorMode();
@@ -303,6 +328,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     public void Dispose()
     {
         _pictures.Dispose();
+        _shapeClip.Dispose();
         if (!_ownFonts) return;
         Raylib.UnloadFont(_small);
         Raylib.UnloadFont(_large);

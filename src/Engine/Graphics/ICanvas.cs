@@ -54,6 +54,15 @@ public interface ICanvas
     /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
     void PushClip(float x, float y, float w, float h);
     void PopClip();
+
+    /// <summary>
+    /// Draws what follows only where the shape shows (inside it, or outside it), within the rectangle
+    /// clips. One shape at a time: a new one replaces the last. Returns false where the canvas cannot
+    /// (the caller then clips to the shape's bounds instead, or not at all).
+    /// </summary>
+    bool PushShapeClip(in ClipShape shape) => false;
+    /// <summary>Ends the shape clip of <see cref="PushShapeClip"/>.</summary>
+    void PopShapeClip() { }
 }
 
 /// <summary>

@@ -14,6 +14,8 @@ public sealed class SceneRenderer
         public ulong Key;
         public Drawable Drawable;
         public Vector4 Clip; // x, y, w, h in window pixels; w < 0: no clip
+        public ClipShape Shape;
+        public bool HasShape;
     }
 
     // A delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
@@ -46,17 +48,27 @@ public sealed class SceneRenderer
         _traversal = 0;
         var none = new Vector4(0, 0, -1, -1);
         Matrix3x2 world = WorldToScreen(rt, vp);
-        Gather(active.Root, world, false, 0, 0, none);
-        Gather(rt.Scenes.Persistent.Root, world, false, 0, 0, none);
+        Gather(active.Root, world, false, 0, 0, none, default, false);
+        Gather(rt.Scenes.Persistent.Root, world, false, 0, 0, none, default, false);
         Matrix3x2 ui = vp.UiToScreen;
-        Gather(active.UiRoot, ui, true, 0, 0, none);
-        Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none);
+        Gather(active.UiRoot, ui, true, 0, 0, none, default, false);
+        Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none, default, false);
         _items.AsSpan(0, _count).Sort(ByKey);
 
         Vector4 currentClip = none;
+        ClipShape currentShape = default;
+        bool shaped = false;
         for (int i = 0; i < _count; i++)
         {
             ref Item it = ref _items[i];
+            if (it.HasShape != shaped || (shaped && it.Shape != currentShape))
+            {
+                if (shaped) canvas.PopShapeClip();
+                // A canvas without shape clips already has the inside shape's bounds as its rectangle clip.
+                if (it.HasShape) canvas.PushShapeClip(it.Shape);
+                currentShape = it.Shape;
+                shaped = it.HasShape;
+            }
             if (it.Clip != currentClip)
             {
                 if (currentClip.Z >= 0) canvas.PopClip();
@@ -80,6 +92,7 @@ public sealed class SceneRenderer
             else it.Drawable.Draw(_tinting.Over(canvas, tint), m, alpha);
             _direct++;
         }
+        if (shaped) canvas.PopShapeClip();
         if (currentClip.Z >= 0) canvas.PopClip();
         canvas.PopClip();
         canvas.SetTransform(Matrix3x2.Identity);
@@ -104,7 +117,7 @@ public sealed class SceneRenderer
         return Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(vp.Center);
     }
 
-    private void Gather(Node node, in Matrix3x2 spaceToScreen, bool ui, int layer, int order, Vector4 clip)
+    private void Gather(Node node, in Matrix3x2 spaceToScreen, bool ui, int layer, int order, Vector4 clip, ClipShape shape, bool hasShape)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         node.ApplySorting(ref layer, ref order);
@@ -113,16 +126,23 @@ public sealed class SceneRenderer
         {
             Component c = comps[i];
             if (c is Mask mask && c.Enabled) clip = Intersect(clip, MaskRect(mask, spaceToScreen));
+            else if (c is ShapeMask sm && c.Enabled)
+            {
+                // The innermost shape holds; an inside shape also narrows the rectangle clip to its bounds.
+                shape = sm.ToWindow(sm.Node.WorldMatrix * spaceToScreen);
+                hasShape = true;
+                if (!shape.Outside) clip = Intersect(clip, shape.Bounds);
+            }
         }
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Drawable d || !d.Enabled || !d.Visible || d.IsDestroyed) continue;
             if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             // A key of its own per drawable: the sort is not stable, and a node's label must stay over its background.
-            _items[_count++] = new Item { Key = SortKey.Make(ui, layer, order, _traversal++), Drawable = d, Clip = clip };
+            _items[_count++] = new Item { Key = SortKey.Make(ui, layer, order, _traversal++), Drawable = d, Clip = clip, Shape = shape, HasShape = hasShape };
         }
         IReadOnlyList<Node> children = node.Children;
-        for (int i = 0; i < children.Count; i++) Gather(children[i], spaceToScreen, ui, layer, order, clip);
+        for (int i = 0; i < children.Count; i++) Gather(children[i], spaceToScreen, ui, layer, order, clip, shape, hasShape);
     }
 
     private static Vector4 MaskRect(Mask mask, in Matrix3x2 spaceToScreen)

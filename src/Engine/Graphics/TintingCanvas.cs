@@ -49,4 +49,6 @@ internal sealed class TintingCanvas : ICanvas
 
     public void PushClip(float x, float y, float w, float h) => _inner.PushClip(x, y, w, h);
     public void PopClip() => _inner.PopClip();
+    public bool PushShapeClip(in ClipShape shape) => _inner.PushShapeClip(shape);
+    public void PopShapeClip() => _inner.PopShapeClip();
 }

@@ -14,13 +14,21 @@ public sealed class HitTester
     private Collider? _best;
     private Vector2 _point;
     private string? _name;
+    private uint _layers = CollisionLayers.All;
 
     internal HitTester(Runtime rt) => _rt = rt;
 
     /// <summary>The top-most tappable collider containing the window point, or null.</summary>
-    public Collider? TopAt(Vector2 windowPoint)
+    public Collider? TopAt(Vector2 windowPoint) => TopAt(windowPoint, CollisionLayers.All);
+
+    /// <summary>
+    /// The top-most tappable collider in <paramref name="layers"/> containing the window point, or null:
+    /// what is in other layers is looked through (a tap on the board finds the figure drawn under its rim).
+    /// </summary>
+    public Collider? TopAt(Vector2 windowPoint, uint layers)
     {
         _name = null;
+        _layers = layers;
         _point = windowPoint;
         if (!_rt.Viewport.Contains(windowPoint)) return null;
         return Search();
@@ -30,6 +38,7 @@ public sealed class HitTester
     public Collider? TopNamed(string name)
     {
         _name = name;
+        _layers = CollisionLayers.All;
         return Search();
     }
 
@@ -80,7 +89,7 @@ public sealed class HitTester
         IReadOnlyList<Component> comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Collider c || !c.Tappable || !c.Enabled || c.IsDestroyed) continue;
+            if (comps[i] is not Collider c || !c.Tappable || !c.Enabled || c.IsDestroyed || !CollisionLayers.Sees(_layers, c)) continue;
             ulong key = SortKey.Make(ui, layer, order, traversal);
             if (_best != null && key < _bestKey) continue;
             bool hit;

@@ -24,6 +24,35 @@ public abstract class Collider : Component
     public float Friction { get; set; } = 0.4f;
     public float Restitution { get; set; }
 
+    private uint _category = CollisionLayers.Default, _collidesWith = CollisionLayers.All;
+
+    /// <summary>The layers this collider belongs to (bits; see <see cref="CollisionLayers"/>).</summary>
+    public uint Category
+    {
+        get => _category;
+        set { if (_category == value) return; _category = value; FilterChanged(); }
+    }
+
+    /// <summary>The layers this collider meets; a pair meets only when each mask holds the other's category.</summary>
+    public uint CollidesWith
+    {
+        get => _collidesWith;
+        set { if (_collidesWith == value) return; _collidesWith = value; FilterChanged(); }
+    }
+
+    /// <summary>Both at once: the layers it is in and the layers it meets.</summary>
+    public void SetLayers(uint category, uint collidesWith)
+    {
+        Category = category;
+        CollidesWith = collidesWith;
+    }
+
+    // A body in the simulation takes the new filter at once; its contacts that no longer meet end.
+    private void FilterChanged()
+    {
+        if (InWorld) Node.Scene.Physics.FilterChanged(this);
+    }
+
     public abstract bool ContainsLocal(Vector2 local);
 
     /// <summary>Local-space outline used for overlap tests (a circle returns its centre and radius instead).</summary>

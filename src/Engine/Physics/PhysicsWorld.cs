@@ -48,6 +48,8 @@ public sealed class PhysicsWorld : IDisposable
         FinishEnded();
     }
 
+    internal void FilterChanged(Collider c) => _bodies?.FilterChanged(c);
+
     internal void Step(float dt)
     {
         _bodies?.Step(dt);
@@ -77,8 +79,9 @@ public sealed class PhysicsWorld : IDisposable
                 if (!b.InWorld) continue;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.Node == b.Node) continue;
-                bool overlap = ShapeData.Overlap(_shapes[i], _shapes[j]);
                 var key = Key(a, b);
+                // Layers that do not meet never overlap; a pair whose layers changed while touching ends.
+                bool overlap = CollisionLayers.Meet(a, b) && ShapeData.Overlap(_shapes[i], _shapes[j]);
                 if (overlap)
                 {
                     if (_touching.Add(key)) Notify(key.Item1, key.Item2, enter: true);

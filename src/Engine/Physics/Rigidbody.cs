@@ -187,6 +187,17 @@ public sealed class Rigidbody : Component
         HasRotateTarget = true;
     }
 
+    /// <summary>
+    /// Puts the whole body in layers: every collider on its node takes the category and mask (a toy
+    /// once caught stops meeting the heap but still meets the box it falls into).
+    /// </summary>
+    public void SetLayers(uint category, uint collidesWith)
+    {
+        IReadOnlyList<Component> comps = Node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider c) c.SetLayers(category, collidesWith);
+    }
+
     /// <summary>Makes the shape again from the node's colliders (after changing a size or radius).</summary>
     public void RebuildShapes() => ShapesDirty = true;
 

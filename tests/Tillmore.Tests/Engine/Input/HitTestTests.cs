@@ -183,4 +183,25 @@ public sealed class HitTestTests : IDisposable
         _rig.Release(EngineRig.WorldToScreen(Vector2.Zero));
         Assert.Equal((0, 0, 0), (a.Down, a.Up, a.Click));
     }
+
+    [Fact]
+    public void ATapAskedForOneLayerLooksThroughWhatIsDrawnOverItInOthers()
+    {
+        // A figure half behind a board's front rim, which is drawn over it: the press lands on the rim,
+        // a query for the figures' layer finds the figure under it, and misses where no figure is.
+        uint figures = CollisionLayers.Bit(2);
+        Node figure = Box("Figure", Vector2.Zero, new Vector2(1f, 2f));
+        figure.GetRequired<BoxCollider>().Category = figures;
+        Node rim = Box("Rim", new Vector2(0f, -0.5f), new Vector2(6f, 1f));
+        rim.SortingOrder = 5;
+        Vector2 onRim = EngineRig.WorldToScreen(new Vector2(0f, -0.5f));
+
+        Assert.Equal("Rim", _rig.Rt.HitTester.TopAt(onRim)?.Node.Name);
+        Assert.Equal("Figure", _rig.Rt.HitTester.TopAt(onRim, figures)?.Node.Name);
+        Assert.Null(_rig.Rt.HitTester.TopAt(EngineRig.WorldToScreen(new Vector2(2f, -0.5f)), figures));
+        Assert.Equal("Rim", _rig.Rt.HitTester.TopAt(onRim)?.Node.Name); // the next plain tap sees every layer again
+
+        figure.GetRequired<BoxCollider>().Tappable = false;
+        Assert.Null(_rig.Rt.HitTester.TopAt(onRim, figures));
+    }
 }
