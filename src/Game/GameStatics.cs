@@ -30,6 +30,7 @@ public static class GameStatics
         CleaningManager.ResetStatics();
         CakeManager.ResetStatics();
         PopCornManager.ResetStatics();
+        ToyCatcherManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();

@@ -61,6 +61,7 @@ public static class SceneRegistry
         }
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(PopcornMachine, PopcornScene.Build);
+        scenes.Register(ToyCatcher, ToyCatcherScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
