@@ -125,10 +125,21 @@ public sealed partial class ToyCatcherManager
             float nx = Math.Clamp(c.X, head.X - halfW, head.X + halfW), ny = Math.Clamp(c.Y, head.Y - halfH, head.Y + halfH);
             float reach = S.ToyRadius + S.TouchGap;
             if (Vector2.DistanceSquared(c, new Vector2(nx, ny)) <= reach * reach) return true;
-            // The fingers hang below the head: a toy between them at the grab point is touched too.
+            // The fingers hang below the head: a toy between them or under a finger's bar is touched too.
             if (Vector2.DistanceSquared(c, head + S.GrabPoint) <= S.ToyRadius * S.ToyRadius) return true;
+            if (NearFinger(Lclaw, c, reach) || NearFinger(rclaw, c, reach)) return true;
         }
         return false;
+    }
+
+    private static bool NearFinger(Node finger, Vector2 c, float reach)
+    {
+        Vector2 a = finger.Position;
+        Vector2 b = Vector2.Transform(new Vector2(0f, -S.FingerLength), finger.WorldMatrix);
+        Vector2 ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(c - a, ab) / ab.LengthSquared(), 0f, 1f);
+        float r = reach + S.FingerWidth * 0.5f;
+        return Vector2.DistanceSquared(c, a + ab * t) <= r * r;
     }
 
     /// <summary>The heap toy nearest the grab point between the fingers, if one is close enough to hold.</summary>
@@ -146,7 +157,8 @@ public sealed partial class ToyCatcherManager
         }
         if (best == null)
             for (int i = 0; i < Toys.Count; i++)
-                if (Toys[i].Now == CatcherToy.Stage.Heap && Vector2.DistanceSquared(Toys[i].Node.Position, grab) < 1.3f * 1.3f)
+                if (Toys[i].Now == CatcherToy.Stage.Heap
+                    && (NearFinger(Lclaw, Toys[i].Node.Position, S.ToyRadius + S.TouchGap) || NearFinger(rclaw, Toys[i].Node.Position, S.ToyRadius + S.TouchGap)))
                     isClanTouchToys = true;
         return best;
     }

@@ -144,7 +144,8 @@ public static class ToyCatcherScene
         pivot.Add(new Rigidbody { Kind = BodyKind.Kinematic });
         var bar = new BoxCollider { Size = new Vector2(S.FingerWidth, S.FingerLength), Offset = new Vector2(0f, -S.FingerLength * 0.5f), Tappable = false };
         pivot.Add(bar);
-        bar.SetLayers(S.Claw, S.Toys);
+        // The fingers pass over the toys: a kinematic bar turning into the heap would squeeze toys into each other.
+        bar.SetLayers(S.Claw, CollisionLayers.None);
         Art(scene, pivot, name + "Look", Vector2.Zero, S.CraneLayer, new ClawFingerLook { Left = side < 0 });
         return pivot;
     }

@@ -29,8 +29,8 @@ public static class ToyCatcherSettings
     // ---- the crane (the claw head's position) ----
     /// <summary>Sideways reach of the crane: it stops here whichever way it is steered.</summary>
     public const float MinX = -1.8f, MaxX = 1.8f;
-    /// <summary>The height the crane rests at and rises back to; the lowest its head goes.</summary>
-    public const float TopY = 3.3f, BottomY = 0f;
+    /// <summary>The height the crane rests at and rises back to; the lowest its head goes (the fingers then reach a toy on the floor).</summary>
+    public const float TopY = 3.3f, BottomY = -1.9f;
     /// <summary>Where the crane enters from, above the glass, before it slides down to its rest.</summary>
     public const float EnterFromY = 5.6f;
     public const float EnterTime = 1f, EnterWait = 1.5f;

@@ -37,22 +37,23 @@ public sealed class ClawPlayTests(ITestOutputHelper output)
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
     }
 
-    // Over the chute nothing lies under the claw: the grab costs nothing. Over the heap the head comes down
-    // on a toy (which stops it before the fingers close): a turn is used either way, and the crane comes
-    // back with the controls on again.
+    // Let go high over the chute, the claw touched nothing: the grab costs nothing. Over the heap the head comes
+    // down on a toy (which stops it and turns the controls off before the fingers close): a turn is used
+    // whether the button is let go at once or held on, and the crane comes back with the controls on again.
     [Theory]
-    [InlineData(ToyCatcherSettings.DropX, 0, true)]
-    [InlineData(0.9f, 1, true)]
-    [InlineData(0.9f, 1, false)]
-    public void Every_grab_ends_with_the_crane_back_and_the_controls_on(float x, int turnsUsed, bool letGoLate)
+    [InlineData(ToyCatcherSettings.DropX, 1f, 0)]
+    [InlineData(0.9f, 6f, 1)]
+    [InlineData(0.9f, 0f, 1)]
+    [InlineData(-0.3f, 0f, 1)]
+    public void Every_grab_ends_with_the_crane_back_and_the_controls_on(float x, float holdSeconds, int turnsUsed)
     {
         using var rig = new ClawRig(seed: 3);
         rig.ServeAtCandy();
         rig.EnterGame();
         rig.SteerTo(x);
 
-        // Held long after the head stopped on a toy, or let go as soon as the head meets the heap.
-        rig.Grab(holdSeconds: letGoLate ? 4f : 2.1f);
+        // Held for a time, or (0) let go as soon as the head stops.
+        rig.Grab(holdSeconds > 0 ? holdSeconds : null);
 
         if (rig.Game.Now != ToyCatcherManager.Phase.Idle) rig.WaitUntil(() => rig.Game.Now == ToyCatcherManager.Phase.Idle, 20f, "the next try");
         Assert.Equal(turnsUsed, rig.Game.ToyCatchedTryCounter);
@@ -68,7 +69,7 @@ public sealed class ClawPlayTests(ITestOutputHelper output)
         rig.ServeAtCandy();
         rig.EnterGame();
         rig.SteerTo(rig.HighestToyX());
-        rig.Hold(rig.ScreenOf(ToyCatcherSettings.CatchButtonName), 2.6f);
+        rig.HoldUntilStopped();
         CatcherToy held = Assert.IsType<CatcherToy>(rig.Game.Held);
         rig.WaitUntil(() => rig.Game.Now == ToyCatcherManager.Phase.Idle, 30f, "the next try");
         Assert.Equal(CatcherToy.Stage.InTrolley, held.Now);

@@ -78,11 +78,36 @@ public sealed class ClawRig : SceneRig
     }
 
     /// <summary>One grab: hold the catch button for the descent, let go, wait until the try is over.</summary>
-    public void Grab(float holdSeconds = 2.6f)
+    public void Grab(float? holdSeconds = null)
     {
-        Hold(ScreenOf(ToyCatcherSettings.CatchButtonName), holdSeconds);
+        if (holdSeconds is float s) Hold(ScreenOf(ToyCatcherSettings.CatchButtonName), s);
+        else HoldUntilStopped();
         for (float t = 0; t < 30f && InGame && Game.Now != ToyCatcherManager.Phase.Idle && Game.Now != ToyCatcherManager.Phase.Done; t += Dt)
             Step();
+    }
+
+    /// <summary>Holds the catch button until the head stops (on a toy or at the bottom), a moment more, and lets go.</summary>
+    public void HoldUntilStopped(float moreSeconds = 0.2f)
+    {
+        Vector2 button = ScreenOf(ToyCatcherSettings.CatchButtonName);
+        Rt.Input.BeginFrame();
+        Rt.Input.Press(button);
+        Step();
+        float last = float.MaxValue;
+        for (float t = 0; t < 10f && InGame && Game.Now == ToyCatcherManager.Phase.Descending && Game.crane.Position.Y < last - 1e-4f; t += Dt)
+        {
+            last = Game.crane.Position.Y;
+            Rt.Input.BeginFrame();
+            Step();
+        }
+        for (float t = 0; t < moreSeconds; t += Dt)
+        {
+            Rt.Input.BeginFrame();
+            Step();
+        }
+        Rt.Input.BeginFrame();
+        Rt.Input.Release(button);
+        Step();
     }
 
     /// <summary>Grabs over the highest toy of the heap the crane can reach, until the game is over.</summary>
@@ -96,6 +121,8 @@ public sealed class ClawRig : SceneRig
             Grab();
             t += (float)(Rt.Clock.UnscaledTime - before) + Dt;
         }
+        if (InGame && Game.Now != ToyCatcherManager.Phase.Done)
+            throw new InvalidOperationException($"still {Game.Now} after {grabs} grabs, {Game.ToyCatchedTryCounter} turns used, crane at {Game.crane.Position}");
         if (InGame) WaitUntil(() => ActiveScene == Market, 60f, "the market");
         return grabs;
     }
