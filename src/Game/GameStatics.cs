@@ -31,6 +31,7 @@ public static class GameStatics
         CakeManager.ResetStatics();
         PopCornManager.ResetStatics();
         ToyCatcherManager.ResetStatics();
+        WeightManager.ResetStatics();
         ParkingManager.ResetStatics();
         SpinWheelRandom.ResetStatics();
         DailyRewardManager.ResetStatics();

@@ -62,6 +62,7 @@ public static class SceneRegistry
         scenes.Register(CakeMaking, CakeScene.Build);
         scenes.Register(PopcornMachine, PopcornScene.Build);
         scenes.Register(ToyCatcher, ToyCatcherScene.Build);
+        scenes.Register(WeighingMachine, WeighingScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -82,6 +83,7 @@ public static class SceneRegistry
         ServingScene.RegisterCloseOperations();
         CakeScene.RegisterCloseOperation();
         PopcornScene.RegisterCloseOperation();
+        WeighingScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();
