@@ -63,7 +63,9 @@ public sealed class FruitProperty : Component, IPointerDownHandler, IPointerDrag
     {
         Now = Stage.Hopping;
         Collider.Tappable = false;
-        Node.Scene.Tweens.MoveTo(Node, S.HopOverBag, S.HopTime, Ease.EaseOutQuad, Node.Name, _hopped);
+        // Over a spot of the opening a little to one side or the other, so the fruit heap up rather than balance in a tower.
+        var over = S.HopOverBag + new Vector2(Random.Range(-S.HopSpread, S.HopSpread), 0f);
+        Node.Scene.Tweens.MoveTo(Node, over, S.HopTime, Ease.EaseOutQuad, Node.Name, _hopped);
     }
 
     private void DropFromHop()

@@ -80,8 +80,9 @@ public static class WeighingScene
         BagWall(scene, bag, "BagLeft", new Vector2(-w * 0.5f + t * 0.5f, h * 0.5f), new Vector2(t, h));
         BagWall(scene, bag, "BagRight", new Vector2(w * 0.5f - t * 0.5f, h * 0.5f), new Vector2(t, h));
         Node inside = scene.CreateNode("BagInside", bag);
-        inside.LocalPosition = new Vector2(0f, h * 0.4f);
-        var zone = new BoxCollider { Size = new Vector2(w - 2 * t, h * 0.7f), IsTrigger = true, Tappable = false };
+        float zoneH = h + S.ZoneOverRim - t;
+        inside.LocalPosition = new Vector2(0f, t + zoneH * 0.5f);
+        var zone = new BoxCollider { Size = new Vector2(w - 2 * t, zoneH), IsTrigger = true, Tappable = false };
         inside.Add(zone);
         zone.SetLayers(S.Zones, S.Fruit);
         inside.Add(new BagCollect { Manager = m });

@@ -32,7 +32,7 @@ public static class WeighingSettings
     /// pineapple, cherry, lemon, carrot, tomato, potato, onion, broccoli, corn, aubergine).</summary>
     public static readonly int[] SingleFruitWeight = [180, 120, 200, 250, 30, 170, 900, 800, 20, 110, 70, 120, 160, 140, 300, 250, 280];
     /// <summary>How many pieces a turn's target takes, by kind (small fruit more, big fruit fewer).</summary>
-    public static readonly int[] PiecesPerTurn = [3, 4, 3, 3, 5, 3, 2, 2, 5, 4, 5, 4, 3, 4, 2, 3, 3];
+    public static readonly int[] PiecesPerTurn = [3, 3, 3, 3, 4, 3, 2, 2, 4, 3, 4, 3, 3, 3, 2, 3, 3];
     /// <summary>The target of a turn, by kind: the pieces times the weight of one.</summary>
     public static int FruitWeight(int kind) => SingleFruitWeight[kind] * PiecesPerTurn[kind];
     /// <summary>The display counts up by this much a frame.</summary>
@@ -76,6 +76,10 @@ public static class WeighingSettings
     public const float HomeGlideTime = 1f, HopTime = 0.45f;
     /// <summary>Where a tapped fruit hops to, over the bag's opening.</summary>
     public static readonly Vector2 HopOverBag = new(0.2f, 1.2f);
+    /// <summary>How far to either side of the opening's middle a tapped fruit drops.</summary>
+    public const float HopSpread = 0.45f;
+    /// <summary>The bag weighs what falls in from above: its zone reaches this far over the rim.</summary>
+    public const float ZoneOverRim = 0.5f;
     /// <summary>A fallen fruit that lies this long outside the bag goes home.</summary>
     public const float RestOutsideLimit = 1.5f;
     /// <summary>A fallen fruit below this line has missed the bag and goes home.</summary>
@@ -99,8 +103,8 @@ public static class WeighingSettings
 
     // ---- the clock ----
     /// <summary>
-    /// Three turns tapped once a second take about 30 s, once every three seconds about 55 s: up to 38 s is fast
-    /// (three stars), up to 60 s steady (two).
+    /// Three turns played by what the game wants take 28.9 s at a tap a second and 57.7 s at one every three
+    /// seconds: up to 38 s is fast (three stars), up to the clock's end (60 s) steady (two), slower is slow.
     /// </summary>
     public const float FastUpTo = 38f, MediumUpTo = 60f;
 }

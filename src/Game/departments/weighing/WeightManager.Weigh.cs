@@ -22,11 +22,25 @@ public sealed partial class WeightManager
             FruitProperty f = FruitsObject[i];
             if (f.Now != FruitProperty.Stage.Falling) continue;
             Vector2 p = f.Node.Position;
+            // Let go while already over the opening, the zone reports no entry: the bag weighs it all the same.
+            if (InBagZone(p))
+            {
+                FruitInBag(f);
+                continue;
+            }
             // Missed the bag (below the table's top, or out of the view), or lying still on a rim: home it goes.
             bool still = f.Body.Velocity.LengthSquared() < 0.01f;
             f.RestingFor = still ? f.RestingFor + dt : 0f;
             if (p.Y < S.MissLine || KeepOnScreen(p, 0f) != p || f.RestingFor > S.RestOutsideLimit) SendFruitBackOnTable(f);
         }
+    }
+
+    /// <summary>Is a point inside the bag's walls, between its floor and a little over its rim?</summary>
+    public bool InBagZone(Vector2 p)
+    {
+        Vector2 b = PlasticBag.Position;
+        float half = S.BagSize.X * 0.5f - S.BagWall;
+        return Now == Step.Drag && MathF.Abs(p.X - b.X) < half && p.Y > b.Y && p.Y < b.Y + S.BagSize.Y + S.ZoneOverRim;
     }
 
     public void SendFruitBackOnTable(FruitProperty f)
