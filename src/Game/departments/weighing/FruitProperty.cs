@@ -81,12 +81,15 @@ public sealed class FruitProperty : Component, IPointerDownHandler, IPointerDrag
         Node.SortingLayer = S.FruitLayer;
         Body.Kind = BodyKind.Dynamic;
         Body.Velocity = Vector2.Zero;
+        Collider.SetLayers(S.Fruit, S.Fruit | S.BagWalls | S.Zones);
     }
 
     /// <summary>Back to the basket: gliding (released near home) or at once (missed the bag, or the turn moved on).</summary>
     public void GoHome(bool glide)
     {
         Node.Scene.Tweens.Stop(Node.Name);
+        // Carried by the hand or a tween, a fruit passes over the others: a moved body would shove them.
+        Collider.SetLayers(S.Fruit, S.Zones);
         Body.Kind = BodyKind.Kinematic;
         Body.Velocity = Vector2.Zero;
         Body.AngularVelocity = 0f;
@@ -115,6 +118,7 @@ public sealed class FruitProperty : Component, IPointerDownHandler, IPointerDrag
     public void Caught()
     {
         Now = Stage.InBag;
+        RestingFor = 0f;
         Collider.Tappable = false;
     }
 }

@@ -77,8 +77,10 @@ public static class WeighingScene
         Art(scene, bag, "BagFront", Vector2.Zero, S.BagFrontLayer, new PlasticBagLook { Front = true });
         float w = S.BagSize.X, h = S.BagSize.Y, t = S.BagWall;
         BagWall(scene, bag, "BagFloor", new Vector2(0f, t * 0.5f), new Vector2(w, t));
-        BagWall(scene, bag, "BagLeft", new Vector2(-w * 0.5f + t * 0.5f, h * 0.5f), new Vector2(t, h));
-        BagWall(scene, bag, "BagRight", new Vector2(w * 0.5f - t * 0.5f, h * 0.5f), new Vector2(t, h));
+        // The sides stand higher than the film shows, so a heaped bag never spills what it weighed.
+        float side = h + S.WallOverRim;
+        BagWall(scene, bag, "BagLeft", new Vector2(-w * 0.5f + t * 0.5f, side * 0.5f), new Vector2(t, side));
+        BagWall(scene, bag, "BagRight", new Vector2(w * 0.5f - t * 0.5f, side * 0.5f), new Vector2(t, side));
         Node inside = scene.CreateNode("BagInside", bag);
         float zoneH = h + S.ZoneOverRim - t;
         inside.LocalPosition = new Vector2(0f, t + zoneH * 0.5f);
@@ -124,7 +126,7 @@ public static class WeighingScene
         n.Add(body);
         var circle = new CircleCollider { Radius = S.FruitRadius, Density = S.FruitDensity, Friction = S.FruitFriction, Restitution = S.FruitRestitution };
         n.Add(circle);
-        circle.SetLayers(S.Fruit, S.Fruit | S.BagWalls | S.Zones);
+        circle.SetLayers(S.Fruit, S.Zones);
         var fruit = new FruitProperty { id = slot, Manager = m, Body = body, Collider = circle, Picture = picture, Home = home };
         n.Add(fruit);
         return fruit;

@@ -75,11 +75,15 @@ public static class WeighingSettings
     public const float TapSlop = 0.25f;
     public const float HomeGlideTime = 1f, HopTime = 0.45f;
     /// <summary>Where a tapped fruit hops to, over the bag's opening.</summary>
-    public static readonly Vector2 HopOverBag = new(0.2f, 1.2f);
+    public static readonly Vector2 HopOverBag = new(0.2f, 2.0f);
     /// <summary>How far to either side of the opening's middle a tapped fruit drops.</summary>
     public const float HopSpread = 0.45f;
     /// <summary>The bag weighs what falls in from above: its zone reaches this far over the rim.</summary>
     public const float ZoneOverRim = 0.5f;
+    /// <summary>The bag's sides reach this far over the rim (unseen), holding a heap in.</summary>
+    public const float WallOverRim = 1.1f;
+    /// <summary>A weighed fruit slower than this (units a second) for this long, or in the bag this long at most, stays put.</summary>
+    public const float SettleSpeed = 0.05f, SettleAfter = 0.3f, SettleAtLatest = 2f;
     /// <summary>A fallen fruit that lies this long outside the bag goes home.</summary>
     public const float RestOutsideLimit = 1.5f;
     /// <summary>A fallen fruit below this line has missed the bag and goes home.</summary>

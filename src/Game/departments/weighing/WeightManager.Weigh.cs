@@ -17,6 +17,7 @@ public sealed partial class WeightManager
         if (ShownWeight < CurrentWeight) ShownWeight = Math.Min(CurrentWeight + S.DisplayStep - 1, ShownWeight + S.DisplayStep);
         else ShownWeight = CurrentWeight;
         float dt = DeltaTime;
+        Settle(dt);
         for (int i = 0; i < FruitsObject.Count; i++)
         {
             FruitProperty f = FruitsObject[i];
@@ -32,6 +33,27 @@ public sealed partial class WeightManager
             bool still = f.Body.Velocity.LengthSquared() < 0.01f;
             f.RestingFor = still ? f.RestingFor + dt : 0f;
             if (p.Y < S.MissLine || KeepOnScreen(p, 0f) != p || f.RestingFor > S.RestOutsideLimit) SendFruitBackOnTable(f);
+        }
+    }
+
+    /// <summary>
+    /// A weighed fruit that has come to rest in the bag stays where it lies (a heap of round bodies would
+    /// otherwise jostle for ever, making and breaking contacts every frame); new fruit land on it.
+    /// </summary>
+    private void Settle(float dt)
+    {
+        for (int i = 0; i < InBag.Count; i++)
+        {
+            FruitProperty f = InBag[i];
+            if (f.Now != FruitProperty.Stage.InBag || f.Body.Kind != BodyKind.Dynamic) continue;
+            f.RestingFor += dt;
+            bool still = f.Body.Velocity.LengthSquared() < S.SettleSpeed * S.SettleSpeed;
+            if ((still && f.RestingFor > S.SettleAfter) || f.RestingFor > S.SettleAtLatest)
+            {
+                f.Body.Kind = BodyKind.Kinematic;
+                f.Body.Velocity = Vector2.Zero;
+                f.Body.AngularVelocity = 0f;
+            }
         }
     }
 
