@@ -28,6 +28,8 @@ public static class SceneRegistry
         FoodPacking = "FoodPacking", Fishing = "Fishing", PopcornMachine = "PopcornMachine", FruitBasket = "FruitBasket",
         VegetableTrucks = "VegetableTrucks", WeighingMachine = "WeighingMachine", ToyFinder = "ToyFinder";
     public const string GameZone = "GameZone", ToyCatcher = "ToyCatcher", DuckCarnival = "DuckCarnival", RabitSmash = "RabitSmash";
+    /// <summary>The arcade games the game-zone menu leads to.</summary>
+    public static readonly string[] GameZoneGames = [ToyCatcher, DuckCarnival, RabitSmash];
 
     // Debug scenes: the look galleries and the reward panel on its own.
     public const string Gallery = "Gallery", ArtGallery = "ArtGallery", RewardPreview = "RewardPreview";
@@ -36,7 +38,7 @@ public static class SceneRegistry
 
     /// <summary>
     /// Every registered scene the market leads to: each department's games in turn order (the counter
-    /// first), then the side activities. Read from what is registered, so a game joins once its scene is.
+    /// first), the game zone's arcade games, then the side activities. Read from what is registered, so a game joins once its scene is.
     /// </summary>
     public static IReadOnlyList<string> GameScenes(SceneManager scenes)
     {
@@ -44,6 +46,8 @@ public static class SceneRegistry
         foreach (string[] row in DepartmentRotationSettings.Rows)
             foreach (string game in row)
                 if (scenes.Exists(game)) names.Add(game);
+        foreach (string arcade in GameZoneGames)
+            if (scenes.Exists(arcade)) names.Add(arcade);
         foreach (string side in SideActivities)
             if (scenes.Exists(side)) names.Add(side);
         return names;

@@ -64,7 +64,7 @@ public static class WeighingSettings
     public static readonly Vector2 PrintAt = new(3.4f, 0.2f);
     public static readonly Vector2 PrintSize = new(2.2f, 0.9f);
     public static readonly Vector2 PrinterSlot = new(-2.6f, 1.5f);
-    public static readonly Vector2 CustomerAt = new(7.4f, -4.6f);
+    public static readonly Vector2 CustomerAt = new(7.9f, -4.6f);
     public const float CustomerScale = 0.0135f;
     public static readonly Vector2 TurnDotsAt = new(0.2f, 4.4f);
 
