@@ -33,13 +33,13 @@ public static class ToyCatcherSettings
     public const float TopY = 3.3f, BottomY = -1.9f;
     /// <summary>Where the crane enters from, above the glass, before it slides down to its rest.</summary>
     public const float EnterFromY = 5.6f;
-    public const float EnterTime = 1f, EnterWait = 1.5f;
+    public const float EnterTime = 1f, EnterWait = 1f;
     /// <summary>Sideways speed while a half of the screen is held, units per second.</summary>
     public const float SideSpeed = 1f;
     /// <summary>Down while the catch button is held, and up again, units per second.</summary>
-    public const float UpDownSpeed = 1.5f;
+    public const float UpDownSpeed = 2.5f;
     /// <summary>Speed of the carry to the chute and back to the middle, units per second.</summary>
-    public const float CarrySpeed = 1.2f;
+    public const float CarrySpeed = 2.5f;
     /// <summary>The fingers: degrees turned per frame, the open and closed angles (from straight down).</summary>
     public const float FingerSpeed = 5f, FingerOpen = 30f, FingerClosed = -8f;
     /// <summary>Finger pivots beside the head, and a finger's length and width.</summary>
@@ -70,9 +70,9 @@ public static class ToyCatcherSettings
     public const float HeapLeft = -0.55f, HeapRight = 2.75f, HeapFirstRowY = -2.8f, HeapRowGap = 0.82f;
     public const float ToyDensity = 1f, ToyFriction = 0.6f, ToyRestitution = 0.05f;
     /// <summary>The toy pops in the box, waits, then travels the path to the trolley.</summary>
-    public const float PopWait = 0.9f, PathSpeed = 3f;
+    public const float PopWait = 0.5f, PathSpeed = 6f;
     /// <summary>Drop timing: the claw opens after this, the toy falls this long.</summary>
-    public const float OpenWait = 0.2f, FallWait = 1f;
+    public const float OpenWait = 0.2f, FallWait = 0.8f;
     /// <summary>The path from the box out through the hatch to the trolley beside the machine.</summary>
     public static readonly Vector2[] Path = [new(-1.82f, -4.2f), new(-4.4f, -4.2f), new(-5.6f, -2.4f)];
     /// <summary>Where toys come to rest in the trolley, spread so five fit.</summary>
@@ -82,7 +82,7 @@ public static class ToyCatcherSettings
     // ---- tries ----
     /// <summary>Tries per game (the opening word announces five).</summary>
     public const int TotalTries = 5;
-    public const float NextTryWait = 0.75f;
+    public const float NextTryWait = 0.5f;
     /// <summary>The second tutorial picture shows this long after the first is tapped.</summary>
     public const float SecondTutorialWait = 3f;
 
@@ -104,8 +104,8 @@ public static class ToyCatcherSettings
 
     // ---- the clock ----
     /// <summary>
-    /// Five catches take about 52 s at a press a second and 60 s (the clock's end) at one every three: up to 55 s is
-    /// fast (three stars), up to 59 s steady (two), slower is slow.
+    /// Five catches take 39.7 s of play when each grab comes a second after the crane is back, 49.7 s when it
+    /// comes three seconds after: up to 45 s is fast (three stars), up to 59 s steady (two), slower is slow.
     /// </summary>
-    public const float FastUpTo = 55f, MediumUpTo = 59f;
+    public const float FastUpTo = 45f, MediumUpTo = 59f;
 }

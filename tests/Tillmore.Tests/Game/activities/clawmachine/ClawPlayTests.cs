@@ -37,6 +37,23 @@ public sealed class ClawPlayTests(ITestOutputHelper output)
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
     }
 
+    // A child who grabs within a second of the crane being back gets three stars; one who waits three seconds
+    // before each grab, two.
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(3f, 2)]
+    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float pause, int stars)
+    {
+        using var rig = new ClawRig(seed: 6);
+        rig.ServeAtCandy();
+        rig.EnterGame();
+        float played = 0f;
+        rig.EveryFrame = () => { if (rig.Game.Now == ToyCatcherManager.Phase.Done && played == 0f) played = rig.PlayedTime; };
+        rig.PlayToEnd(pause: pause);
+        output.WriteLine($"a grab every {pause} s after the crane is back: {played:0.0} s of play");
+        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[0]));
+    }
+
     // Let go high over the chute, the claw touched nothing: the grab costs nothing. Over the heap the head comes
     // down on a toy (which stops it and turns the controls off before the fingers close): a turn is used
     // whether the button is let go at once or held on, and the crane comes back with the controls on again.

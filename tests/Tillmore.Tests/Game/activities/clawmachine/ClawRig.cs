@@ -111,12 +111,13 @@ public sealed class ClawRig : SceneRig
     }
 
     /// <summary>Grabs over the highest toy of the heap the crane can reach, until the game is over.</summary>
-    public int PlayToEnd(float maxSeconds = WholeGame)
+    public int PlayToEnd(float maxSeconds = WholeGame, float pause = 0f)
     {
         int grabs = 0;
         for (float t = 0; t < maxSeconds && InGame && Game.Now != ToyCatcherManager.Phase.Done; grabs++)
         {
             double before = Rt.Clock.UnscaledTime;
+            Step((int)(pause / Dt));
             SteerTo(HighestToyX());
             Grab();
             t += (float)(Rt.Clock.UnscaledTime - before) + Dt;
@@ -133,6 +134,9 @@ public sealed class ClawRig : SceneRig
         ToyCatcherManager.instance?.ReportWants(w);
         return w;
     }
+
+    /// <summary>The clock's play time when the ending started (the clock stops there).</summary>
+    public float PlayedTime => Game.Shared.Timer.timeElapsed;
 
     public float HighestToyX()
     {
