@@ -57,6 +57,8 @@ public sealed partial class ToyCatcherManager
         yield return _popWait;
         Node.Scene.Tweens.ScaleTo(toy.Node, Vector2.One, 0.2f);
         toy.Node.SetParent(PrizeLayer, keepWorldPosition: true);
+        // Out of the machine now: drawn over the cabinet and the trolley's basket.
+        toy.Node.SortingLayer = S.ControlLayer;
         toy.Now = CatcherToy.Stage.Travelling;
         for (int i = 0; i < S.Path.Length; i++)
         {

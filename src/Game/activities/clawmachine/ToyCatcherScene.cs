@@ -50,7 +50,7 @@ public static class ToyCatcherScene
         trigger.SetLayers(S.Box, S.Toys | S.Caught);
         box.Add(new PrizeBox { Manager = m });
 
-        Art(scene, null, "Trolley", S.TrolleyAt + new Vector2(0f, -0.35f), S.FrameLayer, new ClawTrolleyLook());
+        Art(scene, null, "Trolley", S.TrolleyAt + new Vector2(0f, -0.75f), S.FrameLayer, new ClawTrolleyLook());
         Controls(scene, m);
         scene.CreateNode("ToyCatcherManager").Add(m);
         game.SpawnCustomer(new Vector2(-7.4f, -4.6f), 0.0135f, DedicatedSettings.CustomerLayer);

@@ -76,7 +76,7 @@ public static class ToyCatcherSettings
     /// <summary>The path from the box out through the hatch to the trolley beside the machine.</summary>
     public static readonly Vector2[] Path = [new(-1.82f, -4.2f), new(-4.4f, -4.2f), new(-5.6f, -2.4f)];
     /// <summary>Where toys come to rest in the trolley, spread so five fit.</summary>
-    public static readonly Vector2 TrolleyAt = new(-5.6f, -3.4f);
+    public static readonly Vector2 TrolleyAt = new(-5.6f, -3.0f);
     public const float TrolleySpread = 0.34f;
 
     // ---- tries ----
