@@ -37,6 +37,8 @@ public static class GameStatics
         HomeDeliveryScene.ResetStatics();
         CleaningManager.ResetStatics();
         PopCornManager.ResetStatics();
+        ToyCatcherManager.ResetStatics();
+        WeightManager.ResetStatics();
         ParkingManager.ResetStatics();
         FruitManager.ResetStatics();
         VegetableController.ResetStatics();

@@ -76,6 +76,8 @@ public static class SceneRegistry
         scenes.Register(GameZone, GameZoneScene.Build);
         scenes.Register(DuckCarnival, DuckCarnivalScene.Build);
         scenes.Register(RabitSmash, RabbitSmashScene.Build);
+        scenes.Register(ToyCatcher, ToyCatcherScene.Build);
+        scenes.Register(WeighingMachine, WeighingScene.Build);
         scenes.Register(CarParking, CarParkingScene.Build);
         scenes.Register(HomeDelivery, HomeDeliveryScene.Build);
         scenes.Register(Cleaning, CleaningScene.Build);
@@ -103,6 +105,7 @@ public static class SceneRegistry
         GroceryListScene.RegisterCloseOperation();
         FishingScene.RegisterCloseOperation();
         FoodPackingScene.RegisterCloseOperation();
+        WeighingScene.RegisterCloseOperation();
         CarParkingScene.RegisterCloseOperation();
         HomeDeliveryScene.RegisterCloseOperation();
         CleaningScene.RegisterCloseOperation();

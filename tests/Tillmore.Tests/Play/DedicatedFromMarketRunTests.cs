@@ -15,6 +15,7 @@ public sealed class DedicatedFromMarketRunTests
     {
         { 2, SceneRegistry.CakeMaking, "Complete_Cake", SaveKeys.TutorialCake },
         { 5, SceneRegistry.PopcornMachine, "Complete_Popcorn", SaveKeys.TutorialPopCorn },
+        { 7, SceneRegistry.WeighingMachine, "Complete_Weightmachine", SaveKeys.TutorialWeight },
     };
 
     [Theory]
