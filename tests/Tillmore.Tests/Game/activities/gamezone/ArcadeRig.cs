@@ -5,21 +5,23 @@ using Korv.Engine;
 namespace Tillmore.Tests.Game.Activities.Gamezone;
 
 /// <summary>
-/// The game zone on a <see cref="SceneRig"/>: the hall and the two arcade games registered (the claw is
-/// not), a customer served from the candy department, and play as a script does: wait until the game
+/// The game zone on a <see cref="SceneRig"/>: the hall and the two arcade games registered (the claw only
+/// when asked), a customer served from the candy department, and play as a script does: wait until the game
 /// wants something, let a child's reaction time pass, tap a visible thing of the wanted kind.
 /// </summary>
 public sealed class ArcadeRig : SceneRig
 {
     public const float WholeGame = 150f;
 
-    public ArcadeRig(ulong seed = 1, string? tutorialDoneKey = null) : base(seed)
+    /// <param name="withClaw">Registers the claw machine too, as the whole game does.</param>
+    public ArcadeRig(ulong seed = 1, string? tutorialDoneKey = null, bool withClaw = false) : base(seed)
     {
         SetTutorial(true);
         if (tutorialDoneKey != null) Store.SetInt(tutorialDoneKey, 1);
         Rt.Scenes.Register(SceneRegistry.GameZone, GameZoneScene.Build);
         Rt.Scenes.Register(SceneRegistry.DuckCarnival, DuckCarnivalScene.Build);
         Rt.Scenes.Register(SceneRegistry.RabitSmash, RabbitSmashScene.Build);
+        if (withClaw) Rt.Scenes.Register(SceneRegistry.ToyCatcher, ToyCatcherScene.Build);
         StartOnBareMarket();
     }
 

@@ -85,6 +85,18 @@ public sealed class GameZoneTests
         Assert.Equal(record.playerid, PlayerManager.LastSelectedPlayerID); // the candy customer is the one served
     }
 
+    [Fact]
+    public void With_the_claw_machine_built_its_machine_in_the_hall_opens_it_for_the_candy_customer()
+    {
+        using var rig = new ArcadeRig(seed: 3, withClaw: true);
+        PlayerControllerData record = rig.ServeCandy();
+        rig.Enter(SceneRegistry.GameZone);
+        rig.Tap(SceneRegistry.ToyCatcher);
+        rig.Wait(0.5f);
+        Assert.Equal(SceneRegistry.ToyCatcher, rig.ActiveScene);
+        Assert.Equal(record.playerid, PlayerManager.LastSelectedPlayerID);
+    }
+
     [Theory]
     [InlineData(SceneRegistry.DuckCarnival, "Complete_DuckCarnival")]
     [InlineData(SceneRegistry.RabitSmash, "Complete_Rabbit")]
