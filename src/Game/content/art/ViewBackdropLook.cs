@@ -10,13 +10,22 @@ namespace Korv;
 public abstract class ViewBackdropLook : Drawable
 {
     private readonly int _key;
+    private readonly float _halfHeight;
 
     /// <param name="key">Tells apart two backdrops of one game that would otherwise share a picture.</param>
-    protected ViewBackdropLook(int key = 1) => _key = key;
+    /// <param name="halfHeight">How far up and down the picture reaches (a little past the view's 540).</param>
+    protected ViewBackdropLook(int key = 1, float halfHeight = 570f)
+    {
+        _key = key;
+        _halfHeight = halfHeight;
+    }
+
+    /// <summary>What the kept picture is made again for when it changes (a backdrop with settings of its own).</summary>
+    private protected virtual int PictureKey => _key;
 
     public sealed override bool TryGetPicture(out PictureInfo info)
     {
-        info = new PictureInfo(-1000, -570, 2000, 1140, _key);
+        info = new PictureInfo(-1000, -_halfHeight, 2000, _halfHeight * 2f, PictureKey);
         return true;
     }
 
