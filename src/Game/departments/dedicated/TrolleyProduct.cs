@@ -29,6 +29,31 @@ public abstract class TrolleyProduct : Component
     /// <summary>The animator that stops once the product reaches the point above the trolley.</summary>
     protected abstract Animator Motion { get; }
 
+    /// <summary>The product's kind id (its index in the game's catalogue).</summary>
+    public abstract int KindId { get; }
+
+    /// <summary>Draws the eye while it is hinted.</summary>
+    public abstract void PlayHint();
+
+    /// <summary>
+    /// A hint on a kind: every product of it still standing plays its hint; returns the one nearest the view's
+    /// x (null when none stands).
+    /// </summary>
+    public static T? HintKind<T>(List<T> products, int kind, float viewX) where T : TrolleyProduct
+    {
+        T? nearest = null;
+        float distance = float.MaxValue;
+        for (int i = 0; i < products.Count; i++)
+        {
+            T product = products[i];
+            if (product.KindId != kind || !product.Collider.Enabled) continue;
+            product.PlayHint();
+            float d = MathF.Abs(product.Node.Position.X - viewX);
+            if (d < distance) { distance = d; nearest = product; }
+        }
+        return nearest;
+    }
+
     /// <summary>Starts the flight (units per second to the point above, then down into the basket).</summary>
     protected void Fly(Vector2 restAt, Vector2 abovePoint, float firstSpeed, float secondSpeed, float arrival)
     {

@@ -87,16 +87,7 @@ public sealed partial class GroceryController
         if ((uint)hintItem >= (uint)GroceryItemList.Count) return;
         HintsShown++;
         int kind = GroceryItemList[hintItem];
-        GroceryItemSelection? nearest = null;
-        float camX = Pan.Node.Position.X, best = float.MaxValue;
-        for (int i = 0; i < _groceryItemSelections.Count; i++)
-        {
-            GroceryItemSelection item = _groceryItemSelections[i];
-            if (item.GroceryItemID != kind || !item.Collider.Enabled) continue;
-            item.Hint();
-            float d = MathF.Abs(item.Node.Position.X - camX);
-            if (d < best) { best = d; nearest = item; }
-        }
+        GroceryItemSelection? nearest = TrolleyProduct.HintKind(_groceryItemSelections, kind, Pan.Node.Position.X);
         _handOn = nearest;
         if (nearest == null) return;
         Pan.BringIntoView(nearest.Node.Position, nearest.HalfWidth, S.HintPanSpeed);

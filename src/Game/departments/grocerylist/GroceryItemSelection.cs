@@ -19,6 +19,8 @@ public sealed class GroceryItemSelection : TrolleyProduct
     public GroceryItemSelection() => FinalSize = S.FinalSize;
 
     protected override Animator Motion => GroceryAnimation;
+    public override int KindId => GroceryItemID;
+    public override void PlayHint() => Hint();
 
     public void WrongItemSelection() => GroceryAnimation.Play(ShakeState);
     public void Idle() => GroceryAnimation.Play(IdleState);

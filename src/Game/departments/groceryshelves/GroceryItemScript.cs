@@ -21,6 +21,9 @@ public sealed class GroceryItemScript : TrolleyProduct
     public GroceryItemScript() => FinalSize = S.FinalSize;
 
     protected override Animator Motion => animator;
+    public override int KindId => item_id;
+    /// <summary>A hinted product shakes as at a wrong tap.</summary>
+    public override void PlayHint() => WrongTapAnimationPlay();
 
     /// <summary>The product's kind by its catalogue index.</summary>
     public GroceryKind Kind => (GroceryKind)item_id;

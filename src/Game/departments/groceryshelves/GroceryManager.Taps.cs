@@ -78,16 +78,7 @@ public sealed partial class GroceryManager
             pulse.Enabled = true;
             pulse.Play(ListPulseState);
         }
-        GroceryItemScript? nearest = null;
-        float camX = Pan.Node.Position.X, best = float.MaxValue;
-        for (int i = 0; i < TotalSpwanItemList.Count; i++)
-        {
-            GroceryItemScript item = TotalSpwanItemList[i];
-            if (item.item_id != handshowonitemid || !item.Collider.Enabled) continue;
-            item.WrongTapAnimationPlay();
-            float d = MathF.Abs(item.Node.Position.X - camX);
-            if (d < best) { best = d; nearest = item; }
-        }
+        GroceryItemScript? nearest = TrolleyProduct.HintKind(TotalSpwanItemList, handshowonitemid, Pan.Node.Position.X);
         SaveTutorialDone();
         RestartCountdown();
         _handOn = nearest;
