@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv.Engine;
 using S = Korv.GameZoneSettings;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -14,7 +15,7 @@ public static class GameZoneScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = DedicatedSettings.CameraSize;
+        MainCamera(scene);
         scene.Background = Palette.Purple;
         var controller = new GameZoneController();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korv.Engine;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -14,7 +15,7 @@ public static class CakeScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = DedicatedSettings.CameraSize;
+        MainCamera(scene);
         scene.Background = Palette.Wall;
 
         var m = new CakeManager();
@@ -40,9 +41,6 @@ public static class CakeScene
     /// <summary>What the exit popup's "yes" runs in this scene: the game's own close.</summary>
     public static void RegisterCloseOperation() =>
         ExitScreen.RegisterClose(Name, static () => CakeManager.instance?.CloseButton());
-
-    private static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
-        WorldArt.Create(scene, parent, name, at, layer, order, look, DedicatedSettings.ArtScale);
 
     private static void Dispensers(Scene scene, CakeManager m)
     {

@@ -8,22 +8,16 @@ namespace Korv;
 /// wallpaper, a window with the sky, a shelf of jars on the right and the ceiling rail the dispensers
 /// hang from.
 /// </summary>
-public sealed class BakeryBackdropLook : Drawable
+public sealed class BakeryBackdropLook : ViewBackdropLook
 {
     private static readonly Color Stripe = new(0xFF, 0xDB, 0xE4);
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color Rail = new(0x9A, 0xA8, 0xB8);
 
-    public override bool TryGetPicture(out PictureInfo info)
-    {
-        info = new PictureInfo(-1000, -575, 2000, 1150, 1);
-        return true;
-    }
+    public BakeryBackdropLook() : base(halfHeight: 575f) { }
 
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    private protected override void Paint(in Pen p)
     {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         p.Box(0, 0, 2000, 1140, 0, Palette.Wall);
         for (int i = 0; i < 17; i++) p.Box(-960 + i * 120, 60, 56, 1100, 0, Stripe);
         // Window with the sky and a cloud, top right behind the customer.

@@ -28,25 +28,6 @@ public static class CounterCustomerMoves
     }
 }
 
-/// <summary>Shows the animator's state on the customer figure: pleased while happy or throwing, else standing.</summary>
-public sealed class CounterCustomerPose : Component
-{
-    private Animator? _animator;
-    private CustomerFigure? _figure;
-
-    protected override void Start()
-    {
-        _animator = Node.GetComponent<Animator>();
-        _figure = Node.GetComponentInChildren<CustomerFigure>();
-    }
-
-    protected override void Update()
-    {
-        if (_animator == null || _figure == null) return;
-        string? state = _animator.CurrentStateName;
-        _figure.Pose = state == CounterCustomerMoves.Happy || state == CounterCustomerMoves.Throw ? CustomerPose.Happy : CustomerPose.Idle;
-    }
-}
 
 /// <summary>The printed bill's states: lying out of the printer, and handed over to the customer.</summary>
 public static class CounterBillMoves

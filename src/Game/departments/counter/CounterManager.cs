@@ -172,10 +172,8 @@ public sealed partial class CounterManager : Component
         figures.SpawnPlayer(new Vector3(at, 0f), new Vector3(scale, 1f), CounterSettings.CustomerLayerName);
         Player = figures.playerObject;
         if (Player == null) return;
-        _animator = Player.AddComponent<Animator>();
-        int category = Math.Clamp(PlayerManager.CategoryIDSelected, 0, Math.Max(0, _animatorcontroller.Count - 1));
-        if (_animatorcontroller.Count > 0) _animatorcontroller[category](_animator);
-        Player.AddComponent<CounterCustomerPose>();
+        _animator = CustomerStatePose.Attach(Player, _animatorcontroller, PlayerManager.CategoryIDSelected,
+            CounterCustomerMoves.Happy, CounterCustomerMoves.Throw);
     }
 
     /// <summary>The item of a department; a department listed twice (a damaged record) gets a second copy.</summary>

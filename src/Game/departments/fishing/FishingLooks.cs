@@ -8,7 +8,7 @@ namespace Korv;
 /// and clouds, the water getting deeper and darker downwards with light bands near the top, and the sandy
 /// sea bed with weeds and shells where the walkers go.
 /// </summary>
-public sealed class SeaBackdropLook : Drawable
+public sealed class SeaBackdropLook : ViewBackdropLook
 {
     private static readonly Color Sky = Palette.Sky;
     private static readonly Color WaterTop = new(0x4F, 0xC3, 0xE8);
@@ -16,16 +16,8 @@ public sealed class SeaBackdropLook : Drawable
     private static readonly Color Sand = new(0xF2, 0xD3, 0x8E);
     private static readonly Color Weed = new(0x3F, 0xB3, 0x6A);
 
-    public override bool TryGetPicture(out PictureInfo info)
+    private protected override void Paint(in Pen p)
     {
-        info = new PictureInfo(-1000, -570, 2000, 1140, 1);
-        return true;
-    }
-
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
-    {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         float top = FishingSettings.WaterTop * DedicatedSettings.PixelsPerUnit;
         float bed = FishingSettings.SeaBedTop * DedicatedSettings.PixelsPerUnit;
         p.Box(0, 300, 2000, 600, 0, Sky);
@@ -70,20 +62,14 @@ public sealed class SeaBackdropLook : Drawable
 }
 
 /// <summary>The wooden pier on the left the customer stands on: planks on posts that go down into the water.</summary>
-public sealed class PierLook : Drawable
+public sealed class PierLook : ViewBackdropLook
 {
     private static readonly Color Wood = new(0xB9, 0x7A, 0x48);
 
-    public override bool TryGetPicture(out PictureInfo info)
-    {
-        info = new PictureInfo(-1000, -570, 2000, 1140, 2);
-        return true;
-    }
+    public PierLook() : base(key: 2) { }
 
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    private protected override void Paint(in Pen p)
     {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         float deck = FishingSettings.PlayerPos.Y * DedicatedSettings.PixelsPerUnit;
         for (int i = 0; i < 3; i++) p.SBox(-900 + i * 150, deck - 140, 34, 300, 8, Wood.Darken(0.15f));
         p.SBox(-680, deck - 18, 560, 38, 8, Wood);

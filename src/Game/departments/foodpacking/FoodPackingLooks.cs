@@ -7,22 +7,14 @@ namespace Korv;
 /// The packing kitchen, drawn once over the whole 1920 × 1080 view around (0, 0): a tiled wall with a
 /// serving hatch, the packing table the boxes stand on, and the floor under the belt.
 /// </summary>
-public sealed class PackingKitchenLook : Drawable
+public sealed class PackingKitchenLook : ViewBackdropLook
 {
     private static readonly Color Tile = new(0xFF, 0xF4, 0xE0);
     private static readonly Color Grout = new(0xF0, 0xDF, 0xC4);
     private static readonly Color Table = new(0xC9, 0x8A, 0x55);
 
-    public override bool TryGetPicture(out PictureInfo info)
+    private protected override void Paint(in Pen p)
     {
-        info = new PictureInfo(-1000, -570, 2000, 1140, 1);
-        return true;
-    }
-
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
-    {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         p.Box(0, 0, 2000, 1140, 0, Tile);
         for (int i = 0; i < 21; i++) p.Box(-1000 + i * 100, 120, 4, 900, 0, Grout);
         for (int j = 0; j < 9; j++) p.Box(0, -300 + j * 100, 2000, 4, 0, Grout);

@@ -8,22 +8,14 @@ namespace Korv;
 /// over the customer's corner with crates of produce on a shelf, the shop floor under the customer, and
 /// the dark machine floor the belts run over on the right.
 /// </summary>
-public sealed class FruitHallLook : Drawable
+public sealed class FruitHallLook : ViewBackdropLook
 {
     private static readonly Color Stripe = new(0xD6, 0xF2, 0xC9);
     private static readonly Color Machine = new(0x5E, 0x6B, 0x7E);
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
 
-    public override bool TryGetPicture(out PictureInfo info)
+    private protected override void Paint(in Pen p)
     {
-        info = new PictureInfo(-1000, -570, 2000, 1140, 1);
-        return true;
-    }
-
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
-    {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         p.Box(0, 0, 2000, 1140, 0, Palette.Wall);
         for (int i = 0; i < 6; i++) p.Box(-930 + i * 120, 40, 56, 1100, 0, Stripe);
         // The shop floor the customer stands on.

@@ -24,18 +24,14 @@ public sealed partial class GroceryController
         AudioPlayer.Instance?.PlayClip(ClipName.Collect);
         AudioPlayer.Instance?.VibrateOnce();
         if (Random.Range(0, S.ExpressionChanceIn) == 1) AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
-        if (CollectParticle != null)
-        {
-            CollectParticle.Node.Position = groceryitem.Node.Position + new Vector2(0f, groceryitem.BodyHeight * 0.5f);
-            CollectParticle.Play();
-        }
+        groceryitem.BurstAt(CollectParticle);
         groceryitem.Node.SortingLayer = S.CollectedLayer;
         groceryitem.Node.SortingOrder = S.CollectedOrder;
         groceryitem.Collider.Enabled = false;
         groceryitem.Node.SetParent(GroceryTargetPoint, keepWorldPosition: true);
         int slot = _inTrolley++;
-        var rest = S.GrocerySecondTargetPoint - S.GroceryTargetPoint + new Vector2(
-            (slot % S.TrolleyColumns - (S.TrolleyColumns - 1) * 0.5f) * S.TrolleyColumnStep, slot / S.TrolleyColumns * S.TrolleyLayerStep);
+        var rest = S.GrocerySecondTargetPoint - S.GroceryTargetPoint
+            + TrolleyProduct.TrolleySlot(slot, S.TrolleyColumns, S.TrolleyColumnStep, S.TrolleyLayerStep);
         groceryitem.StartMoveAnimation(rest);
     }
 
@@ -91,19 +87,10 @@ public sealed partial class GroceryController
         if ((uint)hintItem >= (uint)GroceryItemList.Count) return;
         HintsShown++;
         int kind = GroceryItemList[hintItem];
-        GroceryItemSelection? nearest = null;
-        float camX = Pan.Node.Position.X, best = float.MaxValue;
-        for (int i = 0; i < _groceryItemSelections.Count; i++)
-        {
-            GroceryItemSelection item = _groceryItemSelections[i];
-            if (item.GroceryItemID != kind || !item.Collider.Enabled) continue;
-            item.Hint();
-            float d = MathF.Abs(item.Node.Position.X - camX);
-            if (d < best) { best = d; nearest = item; }
-        }
+        GroceryItemSelection? nearest = TrolleyProduct.HintKind(_groceryItemSelections, kind, Pan.Node.Position.X);
         _handOn = nearest;
         if (nearest == null) return;
-        if (best > Pan.HalfViewWidth - nearest.HalfWidth) Pan.CustomPanAt(nearest.Node.Position, false, 0, S.HintPanSpeed);
+        Pan.BringIntoView(nearest.Node.Position, nearest.HalfWidth, S.HintPanSpeed);
         Shared.PointNow();
     }
 
@@ -116,7 +103,7 @@ public sealed partial class GroceryController
             at = default;
             return false;
         }
-        at = _handOn.Node.Position + new Vector2(0f, MathF.Min(S.HandUpFromFoot, _handOn.BodyHeight * 0.5f));
+        at = _handOn.HandPoint(S.HandUpFromFoot);
         return true;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GroceryController : Component, IWantReporter
     private static readonly string[] CountTexts = ["x 0", "x 1", "x 2", "x 3"];
 
     /// <summary>The product kinds; a kind's id is its index.</summary>
-    public GroceryKind[] GroceryItems = AllKinds();
+    public GroceryKind[] GroceryItems = GroceryKindArt.AllKinds();
     public readonly List<GroceryItemSelection> _groceryItemSelections = new();
     public Node GroceryListBoard = null!;
     public readonly List<GroceryPicture> BoardImage = new();
@@ -46,13 +46,6 @@ public sealed partial class GroceryController : Component, IWantReporter
 
     public float HintCountdownLeft => _hintLeft;
     public int HintsShown { get; private set; }
-
-    private static GroceryKind[] AllKinds()
-    {
-        var all = new GroceryKind[GroceryKindArt.Count];
-        for (int i = 0; i < all.Length; i++) all[i] = (GroceryKind)i;
-        return all;
-    }
 
     protected override void Awake() => instance = this;
 

@@ -32,8 +32,8 @@ public static class GroceryListScene
         Aisle(scene, c);
         Board(scene, c);
         Trolley(scene, c);
-        Hand(scene, c);
-        c.CollectParticle = Burst(scene);
+        c.Hint_Hand = AislePieces.SwipeHand(scene, c.Pan.Node, S.HandName, S.HandAt, S.SwipePeriod, S.SwipeDistance);
+        c.CollectParticle = AislePieces.CollectBurst(scene, S.ParticleLayer);
         scene.CreateNode(S.ControllerName).Add(c);
     }
 
@@ -82,7 +82,7 @@ public static class GroceryListScene
             Size = new Vector2(e.Width, e.Height), Offset = new Vector2((e.Left + e.Right) * 0.5f, e.Height * 0.5f),
         });
         var item = n.Add(new GroceryItemSelection { GroceryItemID = kind, Picture = picture, Collider = collider, GroceryAnimation = anim });
-        item.ReachedTrolly = static () => GroceryController.instance?.ItemReachedToTrolly();
+        item.Landed = static () => GroceryController.instance?.ItemReachedToTrolly();
         PanTap.AddTo(n, static t => GroceryController.instance?.TapOnGroceryItem(t.Node.GetRequired<GroceryItemSelection>()));
         return item;
     }
@@ -122,42 +122,12 @@ public static class GroceryListScene
     private static void Trolley(Scene scene, GroceryController c)
     {
         Node cam = c.Pan.Node;
-        Node trolley = WorldArt.Create(scene, cam, S.TrolleyName, S.TrolleyAt, S.TrolleyLayer, 0, new ShopTrolleyLook(), DedicatedSettings.ArtScale);
-        Node art = trolley.GetChild(0)!;
-        art.LocalScale = new Vector2(DedicatedSettings.ArtScale * S.TrolleyScale);
+        Node art = AislePieces.Trolley(scene, cam, S.TrolleyName, S.TrolleyAt, S.TrolleyLayer, S.TrolleyScale, S.CollectedLayer, S.CollectedOrder + 4);
         c.TrollyAnim = art.AddComponent<Animator>();
         c.TrollyAnim.AddState(GroceryController.TrolleyIdle, Clips.Still(GroceryController.TrolleyIdle));
         c.TrollyAnim.AddState(GroceryController.TrolleyJump, Clips.Hop(S.JumpHeight, S.JumpTime, name: GroceryController.TrolleyJump));
-        Node front = WorldArt.Create(scene, art, "TrollyFront", Vector2.Zero, S.CollectedLayer, S.CollectedOrder + 4, new ShopTrolleyLook { Front = true }, 1f);
-        front.GetChild(0)!.LocalScale = Vector2.One;
         Node point = scene.CreateNode("GroceryTargetPoint", cam);
         point.LocalPosition = S.GroceryTargetPoint;
         c.GroceryTargetPoint = point;
-    }
-
-    private static void Hand(Scene scene, GroceryController c)
-    {
-        Node hand = scene.CreateNode(S.HandName, c.Pan.Node);
-        hand.LocalPosition = S.HandAt;
-        hand.SortingLayer = DedicatedSettings.HandLayer;
-        Node picture = scene.CreateNode("Hand", hand);
-        picture.LocalScale = new Vector2(DedicatedSettings.ArtScale);
-        picture.Add(new TapHandLook());
-        hand.AddComponent<Animator>().AddState("Swipe", new AnimationClip("Swipe", S.SwipePeriod, loop: true, sample: static t =>
-            Pose.Identity with { Offset = new Vector2(S.SwipeDistance * MathF.Sin(MathF.PI * 2f * t / S.SwipePeriod), 0f) }));
-        hand.SetActive(false);
-        c.Hint_Hand = hand;
-    }
-
-    private static ParticleBurst Burst(Scene scene)
-    {
-        Node n = scene.CreateNode("CollectParticle");
-        n.SortingLayer = S.ParticleLayer;
-        return n.Add(new ParticleBurst(40)
-        {
-            BurstCount = 24, MinSpeed = 2f, MaxSpeed = 5f, Gravity = new Vector2(0, -6f), MinLifetime = 0.4f, MaxLifetime = 0.7f,
-            StartSize = 0.22f, EndSize = 0.05f, Shape = ParticleShape.Star, WorldSpace = true,
-            Colors = [Palette.Yellow, Palette.CoinGold, Palette.TextLight],
-        });
     }
 }

@@ -26,11 +26,7 @@ public sealed partial class GroceryManager
         entry.isPendingToPick = false;
         entry.Arrow.SetActive(true);
         entry.item_renderer.Tint = Color.White.WithAlpha(AlphaHalfColor);
-        if (CollectParticle != null)
-        {
-            CollectParticle.Node.Position = item.Node.Position + new Vector2(0f, item.BodyHeight * 0.5f);
-            CollectParticle.Play();
-        }
+        item.BurstAt(CollectParticle);
         AudioPlayer.Instance?.PlayClip(ClipName.Collect);
         if (Random.Range(0, S.ExpressionChanceIn) == 1) AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
         progress++;
@@ -52,8 +48,7 @@ public sealed partial class GroceryManager
         item.Collider.Enabled = false;
         item.Node.SetParent(TargetPositionReference, keepWorldPosition: true);
         int slot = _inTrolley++;
-        var rest = new Vector2((slot % S.TrolleyColumns - (S.TrolleyColumns - 1) * 0.5f) * S.TrolleyColumnStep,
-            slot / S.TrolleyColumns * S.TrolleyLayerStep);
+        var rest = TrolleyProduct.TrolleySlot(slot, S.TrolleyColumns, S.TrolleyColumnStep, S.TrolleyLayerStep);
         item.StartMoveAnimation(rest, S.TargetPositionReference1 - S.TargetPositionReference);
     }
 
@@ -83,21 +78,12 @@ public sealed partial class GroceryManager
             pulse.Enabled = true;
             pulse.Play(ListPulseState);
         }
-        GroceryItemScript? nearest = null;
-        float camX = Pan.Node.Position.X, best = float.MaxValue;
-        for (int i = 0; i < TotalSpwanItemList.Count; i++)
-        {
-            GroceryItemScript item = TotalSpwanItemList[i];
-            if (item.item_id != handshowonitemid || !item.Collider.Enabled) continue;
-            item.WrongTapAnimationPlay();
-            float d = MathF.Abs(item.Node.Position.X - camX);
-            if (d < best) { best = d; nearest = item; }
-        }
+        GroceryItemScript? nearest = TrolleyProduct.HintKind(TotalSpwanItemList, handshowonitemid, Pan.Node.Position.X);
         SaveTutorialDone();
         RestartCountdown();
         _handOn = nearest;
         if (nearest == null) return;
-        if (best > Pan.HalfViewWidth - nearest.HalfWidth) Pan.CustomPanAt(nearest.Node.Position, false, 0, S.HintPanSpeed);
+        Pan.BringIntoView(nearest.Node.Position, nearest.HalfWidth, S.HintPanSpeed);
         Shared.PointNow();
     }
 
@@ -132,7 +118,7 @@ public sealed partial class GroceryManager
             at = default;
             return false;
         }
-        at = _handOn.Node.Position + new Vector2(0f, MathF.Min(S.HandUpFromFoot, _handOn.BodyHeight * 0.5f));
+        at = _handOn.HandPoint(S.HandUpFromFoot);
         return true;
     }
 }

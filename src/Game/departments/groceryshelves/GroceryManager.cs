@@ -18,7 +18,7 @@ public sealed partial class GroceryManager : Component, IWantReporter
     internal static void ResetStatics() => Instance = null;
 
     /// <summary>The product catalogue: a kind's id is its index here.</summary>
-    public GroceryKind[] GroceryObjects = AllKinds();
+    public GroceryKind[] GroceryObjects = GroceryKindArt.AllKinds();
     /// <summary>The inactive pool shelf items are taken from, always from the front.</summary>
     public readonly List<GroceryItemScript> TotalCacheItemList = new();
     /// <summary>The items on the shelves, in placement order.</summary>
@@ -55,13 +55,6 @@ public sealed partial class GroceryManager : Component, IWantReporter
     public float HintCountdownLeft => _hintLeft;
     /// <summary>Hints shown so far (the shakes of the first open entry's products).</summary>
     public int HintsShown { get; private set; }
-
-    private static GroceryKind[] AllKinds()
-    {
-        var all = new GroceryKind[GroceryKindArt.Count];
-        for (int i = 0; i < all.Length; i++) all[i] = (GroceryKind)i;
-        return all;
-    }
 
     protected override void Awake() => Instance = this;
 

@@ -35,7 +35,7 @@ public static class GroceryShelvesScene
         ListFrame(scene, m);
         Trolley(scene, m);
         TutorialPieces(scene, m);
-        m.CollectParticle = CollectBurst(scene);
+        m.CollectParticle = AislePieces.CollectBurst(scene, S.ParticleLayer);
 
         scene.CreateNode(S.ManagerName).Add(m);
     }
@@ -114,16 +114,11 @@ public static class GroceryShelvesScene
     private static void Trolley(Scene scene, GroceryManager m)
     {
         Node cam = m.Pan.Node;
-        Node trolley = WorldArt.Create(scene, cam, S.TrolleyName, S.TrolleyAt, S.TrolleyLayer, 0, new ShopTrolleyLook(), DedicatedSettings.ArtScale);
-        Node art = trolley.GetChild(0)!;
-        art.LocalScale = new Vector2(DedicatedSettings.ArtScale * S.TrolleyScale);
+        // The basket's front bars go over the goods flying in, on their layer.
+        Node art = AislePieces.Trolley(scene, cam, S.TrolleyName, S.TrolleyAt, S.TrolleyLayer, S.TrolleyScale, S.FlyingLayer, S.CollectedOrder + 4);
         m._trollyAnimator = art.AddComponent<Animator>();
         m._trollyAnimator.AddState(GroceryManager.TrolleyIdle, Clips.Still(GroceryManager.TrolleyIdle));
         m._trollyAnimator.AddState(GroceryManager.TrolleySpring, Clips.Squash(S.SpringAmount, S.SpringTime, name: GroceryManager.TrolleySpring));
-        // The basket's front bars, drawn over the goods inside it.
-        Node front = WorldArt.Create(scene, art, "TrollyFront", Vector2.Zero, S.FlyingLayer, S.CollectedOrder + 4,
-            new ShopTrolleyLook { Front = true }, 1f);
-        front.GetChild(0)!.LocalScale = Vector2.One;
         Node point = scene.CreateNode("TargetPositionReference", cam);
         point.LocalPosition = S.TargetPositionReference;
         m.TargetPositionReference = point;
@@ -141,31 +136,6 @@ public static class GroceryShelvesScene
             static () => GroceryManager.Instance?.TutorialCloseButton(), UiIcon.Play);
         m.TutorialPanelOfTimer = card;
 
-        Node hand = scene.CreateNode(S.ScrollHandName, m.Pan.Node);
-        hand.LocalPosition = S.ScrollHandAt;
-        hand.SortingLayer = DedicatedSettings.HandLayer;
-        Node picture = scene.CreateNode("Hand", hand);
-        picture.LocalScale = new Vector2(DedicatedSettings.ArtScale);
-        picture.Add(new TapHandLook());
-        hand.AddComponent<Animator>().AddState("Swipe", Swipe());
-        hand.SetActive(false);
-        m.ScrollHand = hand;
-    }
-
-    /// <summary>The scroll hand's gesture: slides one way and back, forever.</summary>
-    private static AnimationClip Swipe() =>
-        new("Swipe", S.ScrollPeriod, loop: true, sample: static t =>
-            Pose.Identity with { Offset = new Vector2(S.ScrollSwipe * MathF.Sin(MathF.PI * 2f * t / S.ScrollPeriod), 0f) });
-
-    private static ParticleBurst CollectBurst(Scene scene)
-    {
-        Node n = scene.CreateNode("CollectParticle");
-        n.SortingLayer = S.ParticleLayer;
-        return n.Add(new ParticleBurst(40)
-        {
-            BurstCount = 24, MinSpeed = 2f, MaxSpeed = 5f, Gravity = new Vector2(0, -6f), MinLifetime = 0.4f, MaxLifetime = 0.7f,
-            StartSize = 0.22f, EndSize = 0.05f, Shape = ParticleShape.Star, WorldSpace = true,
-            Colors = [Palette.Yellow, Palette.CoinGold, Palette.TextLight],
-        });
+        m.ScrollHand = AislePieces.SwipeHand(scene, m.Pan.Node, S.ScrollHandName, S.ScrollHandAt, S.ScrollPeriod, S.ScrollSwipe);
     }
 }

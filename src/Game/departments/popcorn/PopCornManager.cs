@@ -73,10 +73,8 @@ public sealed partial class PopCornManager : Component
         MiniGamePlayerController? figure = Shared?.SpawnCustomer(at, PopcornSettings.CharacterScale, PopcornSettings.CustomerLayerName);
         Player = figure?.Node;
         if (Player == null) return;
-        _animator = Player.AddComponent<Animator>();
-        int category = Math.Clamp(PlayerManager.CategoryIDSelected, 0, Math.Max(0, _animatorcontroller.Count - 1));
-        if (_animatorcontroller.Count > 0) _animatorcontroller[category](_animator);
-        Player.AddComponent<PopcornCustomerPose>();
+        _animator = CustomerStatePose.Attach(Player, _animatorcontroller, PlayerManager.CategoryIDSelected,
+            PopCornManager.HappyTrigger, PopCornManager.HiState);
     }
 
     /// <summary>Opens the next step: its item shows (and, while the tutorial is pending, its hint soon after).</summary>

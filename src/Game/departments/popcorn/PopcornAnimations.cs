@@ -104,24 +104,3 @@ public sealed class PlayFromStartOnShow : Component
 {
     protected override void OnEnable() => Node.GetComponent<Animator>()?.Play(PopcornAnimations.PlayState);
 }
-
-/// <summary>Shows the customer's animator state on its figure: pleased while hopping or waving, else standing.</summary>
-public sealed class PopcornCustomerPose : Component
-{
-    private Animator? _animator;
-    private CustomerFigure? _figure;
-
-    protected override void Start()
-    {
-        _animator = Node.GetComponent<Animator>();
-        _figure = Node.GetComponentInChildren<CustomerFigure>();
-    }
-
-    protected override void Update()
-    {
-        if (_animator == null || _figure == null) return;
-        string? state = _animator.CurrentStateName;
-        CustomerPose pose = state == PopCornManager.HappyTrigger || state == PopCornManager.HiState ? CustomerPose.Happy : CustomerPose.Idle;
-        if (_figure.Pose != pose) _figure.Pose = pose;
-    }
-}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korv.Engine;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -45,9 +46,6 @@ public static class ToyFinderScene
     /// <summary>What the exit popup's "yes" runs in this scene: the game's own close.</summary>
     public static void RegisterCloseOperation() =>
         ExitScreen.RegisterClose(Name, static () => ToyManager.Instance?.CloseButton());
-
-    private static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
-        WorldArt.Create(scene, parent, name, at, layer, order, look, DedicatedSettings.ArtScale);
 
     private static void Shop(Scene scene)
     {

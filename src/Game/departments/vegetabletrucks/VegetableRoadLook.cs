@@ -8,7 +8,7 @@ namespace Korv;
 /// shop's front with its green awning and a crate of each vegetable in the window, the pavement where the
 /// demand truck parks, a road of three lanes with dashed lines, and a strip of grass at the bottom.
 /// </summary>
-public sealed class VegetableRoadLook : Drawable
+public sealed class VegetableRoadLook : ViewBackdropLook
 {
     private static readonly Color Brick = new(0xF2, 0xB8, 0x8C);
     private static readonly Color Pavement = new(0xD8, 0xD2, 0xCB);
@@ -21,16 +21,10 @@ public sealed class VegetableRoadLook : Drawable
     public float RoadTop { get; set; } = 150f;
     public float RoadBottom { get; set; } = -495f;
 
-    public override bool TryGetPicture(out PictureInfo info)
-    {
-        info = new PictureInfo(-1000, -570, 2000, 1140, HashCode.Combine(LaneLinesY.Length, RoadTop, RoadBottom));
-        return true;
-    }
+    private protected override int PictureKey => HashCode.Combine(LaneLinesY.Length, RoadTop, RoadBottom);
 
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    private protected override void Paint(in Pen p)
     {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
         p.Box(0, 0, 2000, 1140, 0, Palette.Sky);
         // The shop front: brick wall, a window with crates, the awning.
         p.Box(0, 370, 2000, 440, 0, Brick);

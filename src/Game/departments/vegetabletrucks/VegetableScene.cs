@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korv.Engine;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -25,7 +26,7 @@ public static class VegetableScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = DedicatedSettings.CameraSize;
+        MainCamera(scene);
         scene.Background = Palette.Sky;
 
         var m = new VegetableController();
@@ -60,9 +61,6 @@ public static class VegetableScene
     /// <summary>What the exit popup's "yes" runs in this scene: the game's own close.</summary>
     public static void RegisterCloseOperation() =>
         ExitScreen.RegisterClose(Name, static () => VegetableController.instance?.CloseButton());
-
-    private static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
-        WorldArt.Create(scene, parent, name, at, layer, order, look, DedicatedSettings.ArtScale);
 
     private static void Lane(Scene scene, VegetableController m, int index)
     {

@@ -76,6 +76,12 @@ public sealed class CameraPan : Component
     public void CustomPanAt(Node target, bool ifTutorialThanPlay, int number, float custompanspeed) =>
         CustomPanAt(target.Position, ifTutorialThanPlay, number, custompanspeed);
 
+    /// <summary>Glides to a thing of that half width when not all of it is in sight (a hint's target, say).</summary>
+    public void BringIntoView(Vector2 at, float halfWidth, float speed)
+    {
+        if (MathF.Abs(at.X - Node.Position.X) > HalfViewWidth - halfWidth) CustomPanAt(at, false, 0, speed);
+    }
+
     protected override void Update()
     {
         if (cam == null) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv.Engine;
 using S = Korv.DuckCarnivalSettings;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -15,7 +16,7 @@ public static class DuckCarnivalScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = DedicatedSettings.CameraSize;
+        MainCamera(scene);
         scene.Background = Palette.Navy;
 
         var m = new DuckShooteManager();
@@ -42,9 +43,6 @@ public static class DuckCarnivalScene
         m.ProgressBarHandler_ = ArcadeHud.ProgressBar(scene, S.BarAt, S.BarSize, Palette.Yellow, new DuckBadge());
         scene.CreateNode(S.ManagerName).Add(m);
     }
-
-    private static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
-        WorldArt.Create(scene, parent, name, at, layer, order, look, DedicatedSettings.ArtScale);
 
     private static void Row(Scene scene, DuckShooteManager m, int row, ref int n)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv.Engine;
 using S = Korv.RabbitSmashSettings;
+using static Korv.DedicatedPieces;
 
 namespace Korv;
 
@@ -16,7 +17,7 @@ public static class RabbitSmashScene
 
     public static void Build(Scene scene)
     {
-        scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = DedicatedSettings.CameraSize;
+        MainCamera(scene);
         scene.Background = Palette.Green;
 
         var c = new RabbitController();
@@ -41,9 +42,6 @@ public static class RabbitSmashScene
         c.progressBarHandler = ArcadeHud.ProgressBar(scene, S.BarAt, S.BarSize, Palette.Orange, new RabbitBadge());
         scene.CreateNode(S.ControllerName).Add(c);
     }
-
-    private static Node Art(Scene scene, Node? parent, string name, Vector2 at, int layer, int order, Drawable look) =>
-        WorldArt.Create(scene, parent, name, at, layer, order, look, DedicatedSettings.ArtScale);
 
     private static RingManager Hole(Scene scene, int i)
     {

@@ -12,6 +12,14 @@ public static class GroceryKindArt
     public static int Count => KindNames<GroceryKind>.Count;
     public static string Name(GroceryKind kind) => KindNames<GroceryKind>.Of(kind);
 
+    /// <summary>Every kind in order: a kind's id is its index.</summary>
+    public static GroceryKind[] AllKinds()
+    {
+        var all = new GroceryKind[Count];
+        for (int i = 0; i < all.Length; i++) all[i] = (GroceryKind)i;
+        return all;
+    }
+
     private static ArtExtent[]? _extents;
 
     /// <summary>The box the product fills at the given size, from its centre (its bottom is Bottom).</summary>
