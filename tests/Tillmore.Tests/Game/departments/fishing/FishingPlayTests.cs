@@ -9,6 +9,8 @@ namespace Tillmore.Tests.Game.Departments.Fishing;
 /// Whole visits to the pier played to their end: by a script of nothing but "tap-wanted" lines, at a
 /// child's pace (the star limits), and over a hundred seeds. The ending pays the customer like every
 /// other game and goes back to the market.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FishingPlayTests(ITestOutputHelper output)
@@ -52,23 +54,6 @@ public sealed class FishingPlayTests(ITestOutputHelper output)
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(4, PlayerManager.PlayerCameFrom);
         Assert.Equal(1, rig.Store.GetInt(FishingSettings.TutorialKey));
-    }
-
-    // A child who taps a wanted fish a second after it shows gets three stars; one who takes three seconds two.
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using var rig = new FishingRig(seed: 4);
-        rig.ServeUsual();
-        rig.EnterGame();
-
-        float played = rig.PlayAtPace(reaction);
-
-        output.WriteLine($"tap every {reaction} s: {played:0.0} s of play");
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]));
     }
 
     [Fact]

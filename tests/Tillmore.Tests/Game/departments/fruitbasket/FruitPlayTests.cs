@@ -8,6 +8,8 @@ namespace Tillmore.Tests.Game.Departments.Fruitbasket;
 /// Whole visits played to their end: by a script of "tap-wanted" lines alone, by a hundred seeds at a
 /// child's pace, and at one and three seconds a tap for the stars. The ending pays the customer like the
 /// other games, saves the tutorial key and goes back to the market.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FruitPlayTests(ITestOutputHelper output)
@@ -60,26 +62,5 @@ public sealed class FruitPlayTests(ITestOutputHelper output)
         }
         times.Sort();
         output.WriteLine($"1 s a tap: fastest {times[0]:0.0} s, median {times[50]:0.0} s, slowest {times[^1]:0.0} s");
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        var times = new List<float>();
-        int right = 0;
-        for (ulong seed = 40; seed < 50; seed++)
-        {
-            using var rig = new FruitRig(seed, tutorialDone: true);
-            rig.ServeUsual();
-            rig.EnterGame();
-            times.Add(rig.PlayAtPace(reaction));
-            rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the market");
-            if (Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]) == stars) right++;
-        }
-        times.Sort();
-        output.WriteLine($"tap every {reaction} s: {string.Join(", ", times.Select(t => t.ToString("0.0")))}");
-        Assert.True(right >= 8, $"{right} of 10 visits earned {stars} stars");
     }
 }

@@ -141,19 +141,4 @@ public abstract class LaneGameRig : SceneRig
             Directory.Delete(dir, recursive: true);
         }
     }
-
-    /// <summary>Taps anywhere and presses back at random for a number of frames (or until the scene is left).</summary>
-    public void RandomTaps(int seed, int frames, Action? afterEach = null)
-    {
-        var random = new System.Random(seed);
-        Viewport vp = Rt.Viewport;
-        for (int f = 0; f < frames && InGame; f++)
-        {
-            int roll = random.Next(100);
-            if (roll < 25) Rt.TapAt(new Vector2(vp.X + random.Next((int)vp.Width), vp.Y + random.Next((int)vp.Height)));
-            else if (roll == 99) Rt.PressBack();
-            else Frames(1);
-            if (InGame) afterEach?.Invoke();
-        }
-    }
 }
