@@ -10,52 +10,12 @@ namespace Tillmore.Tests.Game.Departments.Foodpacking;
 /// at a child's pace (the star limits), and over a hundred seeds. The ending pays the customer like every
 /// other game and goes back to the market.
 /// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
-/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
+/// script of "tap-wanted" lines alone (DedicatedScriptTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class PackingPlayTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1ul, true)]
-    [InlineData(6ul, false)]
-    public void A_script_of_tap_wanted_lines_alone_fills_every_box_and_pays_the_customer(ulong seed, bool tutorialDone)
-    {
-        using var rig = new PackingRig(seed, tutorialDone);
-        rig.ServeUsual();
-        rig.EnterGame();
-
-        string dir = GameProcess.TempDir();
-        try
-        {
-            string path = Path.Combine(dir, "pack_by_wants.txt");
-            File.WriteAllLines(path, ["repeat 300", "  tap-wanted", "  wait 0.3", "end"]);
-            ScriptRunner runner = ScriptRunner.Load(path, TextWriter.Null, out string? error) ?? throw new InvalidOperationException(error);
-            for (int f = 0; f < 60 * 120 && !runner.Finished && rig.ActiveScene == PackingRig.Scene; f++)
-            {
-                rig.Rt.Input.BeginFrame();
-                runner.BeforeFrame(rig.Rt);
-                rig.Rt.Frame(SceneRig.Dt);
-            }
-            Assert.Null(runner.Failure);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 20f, "the market");
-
-        Assert.Equal(1, rig.Count("Complete_Food"));
-        Assert.Equal(0, rig.Count("CloseFrom_Food"));
-        PlayerControllerData record = rig.Record(0);
-        Assert.Equal([1, 3], record.VisitedSection);
-        Assert.Equal(120, record.VisitedSectionCash[0]);
-        Assert.InRange(record.VisitedSectionCash[1], 50, 300);
-        Assert.Equal([0], record.SectionToVisitPending);
-        Assert.True(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(3, PlayerManager.PlayerCameFrom);
-        Assert.Equal(1, rig.Store.GetInt(FoodPackingSettings.TutorialKey));
-    }
-
     [Fact]
     public void A_hundred_seeds_played_headless_all_finish_within_the_games_time()
     {

@@ -9,41 +9,12 @@ namespace Tillmore.Tests.Game.Departments.Fruitbasket;
 /// child's pace, and at one and three seconds a tap for the stars. The ending pays the customer like the
 /// other games, saves the tutorial key and goes back to the market.
 /// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
-/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
+/// script of "tap-wanted" lines alone (DedicatedScriptTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FruitPlayTests(ITestOutputHelper output)
 {
-    private static void AssertPaid(FruitRig rig)
-    {
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("Complete_Vegetables"));
-        Assert.Equal(0, rig.Count("CloseFrom_Vegetables"));
-        PlayerControllerData record = rig.Record(0);
-        Assert.Equal([1, FruitRig.Department], record.VisitedSection);
-        Assert.Equal(120, record.VisitedSectionCash[0]);
-        Assert.InRange(record.VisitedSectionCash[1], 10, 300);
-        Assert.Equal([0], record.SectionToVisitPending);
-        Assert.Equal(1, rig.Store.GetInt(FruitSettings.TutorialKey));
-        Assert.True(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(FruitRig.Department, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(false, 1ul)]
-    [InlineData(true, 2ul)]
-    [InlineData(false, 3ul)]
-    public void A_script_of_tap_wanted_lines_alone_fills_the_trolley_and_pays_the_customer(bool tutorialDone, ulong seed)
-    {
-        using var rig = new FruitRig(seed, tutorialDone);
-        rig.ServeUsual();
-        rig.EnterGame();
-        string? failure = rig.RunScript(["repeat 400", "  tap-wanted", "  wait 0.5", "end"], maxSeconds: 200f);
-        Assert.Null(failure);
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the way back to the market");
-        AssertPaid(rig);
-    }
-
     [Fact]
     public void A_hundred_seeds_played_at_a_childs_pace_all_finish_within_the_slow_limit()
     {

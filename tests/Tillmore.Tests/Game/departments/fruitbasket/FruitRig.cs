@@ -36,22 +36,11 @@ public sealed class FruitRig : LaneGameRig, IDedicatedRig
         return name!;
     }
 
-    public SceneRig Rig => this;
-
     public bool TapWanted()
     {
         Tap(WaitForWantedBasket());
         return true;
     }
-
-    public float PlayLikeAChild(float reaction)
-    {
-        float played = PlayAtPace(reaction);
-        WaitUntil(() => ActiveScene == Market, 30f, "the market");
-        return played;
-    }
-
-    public void PlayToTheEnd() => PlayLikeAChild(0.5f);
 
     private int _lastCollected;
 

@@ -133,8 +133,6 @@ public sealed class GroceryListRig : SceneRig, IDedicatedRig
     {
         Assert.InRange(Game.TotalGroceryItems, 0, _lastProgress);
         _lastProgress = Game.TotalGroceryItems;
-        var (left, right) = WideScenePan.VisibleX(Game.Pan);
-        Assert.InRange(left, GroceryListSettings.pannPosLowLimit - 1e-3f, GroceryListSettings.pannPosHighLimit);
-        Assert.InRange(right, GroceryListSettings.pannPosLowLimit, GroceryListSettings.pannPosHighLimit + 1e-3f);
+        DedicatedView.AssertInsideAisle(Game.Pan, GroceryListSettings.pannPosLowLimit, GroceryListSettings.pannPosHighLimit);
     }
 }

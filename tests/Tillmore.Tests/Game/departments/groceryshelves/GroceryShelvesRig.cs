@@ -124,8 +124,6 @@ public sealed class GroceryShelvesRig : SceneRig, IDedicatedRig
     {
         Assert.InRange(Game.progress, _lastProgress, GroceryShelvesSettings.ListEntries);
         _lastProgress = Game.progress;
-        var (left, right) = WideScenePan.VisibleX(Game.Pan);
-        Assert.InRange(left, GroceryShelvesSettings.AisleLow - 1e-3f, GroceryShelvesSettings.AisleHigh);
-        Assert.InRange(right, GroceryShelvesSettings.AisleLow, GroceryShelvesSettings.AisleHigh + 1e-3f);
+        DedicatedView.AssertInsideAisle(Game.Pan, GroceryShelvesSettings.AisleLow, GroceryShelvesSettings.AisleHigh);
     }
 }

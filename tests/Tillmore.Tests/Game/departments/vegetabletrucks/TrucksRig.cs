@@ -35,22 +35,11 @@ public sealed class TrucksRig : LaneGameRig, IDedicatedRig
         return name!;
     }
 
-    public SceneRig Rig => this;
-
     public bool TapWanted()
     {
         Tap(WaitForWantedTruck());
         return true;
     }
-
-    public float PlayLikeAChild(float reaction)
-    {
-        float played = PlayAtPace(reaction);
-        WaitUntil(() => ActiveScene == Market, 30f, "the market");
-        return played;
-    }
-
-    public void PlayToTheEnd() => PlayLikeAChild(0.5f);
 
     private int _lastLoaded;
 
