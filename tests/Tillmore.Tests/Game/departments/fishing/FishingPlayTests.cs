@@ -11,7 +11,7 @@ namespace Tillmore.Tests.Game.Departments.Fishing;
 /// other game and goes back to the market.
 /// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
 /// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
-/// script of "tap-wanted" lines alone (DedicatedScriptTests).
+/// script of "tap-wanted" lines alone (DedicatedScriptTests), and the department's turn (DedicatedRotationTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FishingPlayTests(ITestOutputHelper output)
@@ -31,17 +31,6 @@ public sealed class FishingPlayTests(ITestOutputHelper output)
             slowest = MathF.Max(slowest, played);
         }
         output.WriteLine($"slowest of a hundred seeds at a tap every 0.5 s: {slowest:0.0} s");
-    }
-
-    [Fact]
-    public void The_department_rotation_takes_the_next_customer_into_the_game_after_the_serving_one()
-    {
-        GameStatics.ResetForNewRun();
-        using var rt = new Runtime(new RuntimeOptions());
-        SceneRegistry.RegisterAll(rt.Scenes);
-        Assert.Equal(global::Korv.Departments.SceneNames[4], DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 4));
-        rt.Store.SetInt(DepartmentRotationSettings.TurnKey(4), 1);
-        Assert.Equal(FishingSettings.SceneName, DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 4));
     }
 
     // The hand rides along with the thing it points at, so a child who only ever taps the hand's finger
