@@ -96,18 +96,4 @@ public sealed class ArcadeRig : SceneRig
         }
         return played;
     }
-
-    /// <summary>A minute of taps anywhere in the view and back presses at random moments.</summary>
-    public void RandomTaps(int seed, string scene, float seconds = 60f)
-    {
-        var random = new System.Random(seed);
-        Viewport vp = Rt.Viewport;
-        for (int f = 0; f < seconds * 60 && ActiveScene == scene; f++)
-        {
-            int roll = random.Next(100);
-            if (roll < 30) Rt.TapAt(new Vector2(vp.X + random.Next((int)vp.Width), vp.Y + random.Next((int)vp.Height)));
-            else if (roll == 99) Rt.PressBack();
-            else Frames(1);
-        }
-    }
 }

@@ -7,46 +7,12 @@ namespace Tillmore.Tests.Game.Departments.Cakemaking;
 /// Leaving a cake before it is finished: the close button and the popup's "yes" send the customer back
 /// sad with nothing bought; back opens and closes the popup while the cake is not finished, and the
 /// popup holds the clock and the hint's countdown. Once the cake is done there is no way out.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class CakeLeavingTests
 {
-    public enum Way { CloseButton, PopupYes }
-
-    [Theory]
-    [InlineData(Way.CloseButton, 0.5f)]
-    [InlineData(Way.CloseButton, 6f)]
-    [InlineData(Way.PopupYes, 3f)]
-    [InlineData(Way.PopupYes, 12f)]
-    public void Leaving_early_sends_the_customer_back_unserved_and_keeps_the_tutorial(Way way, float after)
-    {
-        using var rig = new CakeRig(seed: 3);
-        rig.ServeUsual();
-        string record = rig.RecordText(0);
-        rig.EnterCake();
-        rig.Wait(after);
-        if (rig.Wants().Count > 0) rig.Tap(rig.TappableOfKind(rig.Wants()[0])!);
-
-        if (way == Way.CloseButton) rig.Tap(DedicatedSettings.CloseName);
-        else
-        {
-            rig.Back();
-            Assert.True(ExitScreen.Instance!.isOn);
-            rig.Tap("YesExitScene");
-        }
-        rig.Frames(1);
-
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("CloseFrom_Cake"));
-        Assert.Equal(0, rig.Count("Complete_Cake"));
-        Assert.Equal(2, PlayerManager.PlayerCameFrom);
-        Assert.False(PlayerManager.hasPlayerCompletedTask);
-        Assert.True(PlayerManager.isBackFromMiniGame);
-        Assert.Equal(record, rig.RecordText(0));
-        Assert.False(rig.Store.HasKey(CakeSettings.TutorialKey));
-        Assert.Equal(0, rig.Store.GetInt("ScenePlayedCounter2"));
-    }
-
     [Fact]
     public void Back_opens_and_closes_the_popup_and_the_clock_and_the_hint_wait_under_it()
     {

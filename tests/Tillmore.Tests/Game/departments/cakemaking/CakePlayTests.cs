@@ -1,6 +1,5 @@
 using Korv;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Tillmore.Tests.Game.Departments.Cakemaking;
 
@@ -8,9 +7,11 @@ namespace Tillmore.Tests.Game.Departments.Cakemaking;
 /// Whole cakes played to their end: by a child who taps only where the hand points (first cake, and a
 /// returning child whose hand comes after the idle delay), and from outside by the kinds the game wants.
 /// The ending pays the customer's purchase like the serving game and goes back to the market.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
-public sealed class CakePlayTests(ITestOutputHelper output)
+public sealed class CakePlayTests
 {
     [Theory]
     [InlineData(false, 1ul)]
@@ -39,24 +40,6 @@ public sealed class CakePlayTests(ITestOutputHelper output)
         Assert.Equal(0, rig.Count("CloseFrom_Cake"));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(2, PlayerManager.PlayerCameFrom);
-    }
-
-    // A child who taps the right option a second after it shows gets three stars; one who takes three
-    // seconds gets two. The clock's limits are the game's own, not the serving game's.
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using var rig = new CakeRig(seed: 4, tutorialDone: true);
-        rig.ServeUsual();
-        rig.EnterCake();
-
-        float played = rig.PlayAtPace(reaction);
-
-        output.WriteLine($"tap every {reaction} s: {played:0.0} s of play");
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]));
     }
 
     [Fact]

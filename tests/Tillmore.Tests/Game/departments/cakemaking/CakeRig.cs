@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Cakemaking;
 
@@ -9,7 +11,7 @@ namespace Tillmore.Tests.Game.Departments.Cakemaking;
 /// to play it: tapping where the pointing hand shows, tapping what the game reports it wants (as a script
 /// from outside does) after a child's reaction time, or tapping a named option.
 /// </summary>
-public sealed class CakeRig : SceneRig
+public sealed class CakeRig : SceneRig, IDedicatedRig
 {
     public const string Scene = CakeSettings.SceneName;
     /// <summary>Longer than any cake takes, the reward sequence included.</summary>
@@ -122,5 +124,29 @@ public sealed class CakeRig : SceneRig
     {
         RandomPanelItem panel = Game.TablePanel[Game.progress - 2];
         return panel.OptionNumbered(number)!.Node.Name;
+    }
+
+    public SceneRig Rig => this;
+    public void EnterGame() => EnterCake();
+    public bool InGame => InCake;
+
+    public bool TapWanted()
+    {
+        if (Wants().Count == 0 || TappableOfKind(Wants()[0]) is not { } name) return false;
+        Tap(name);
+        return true;
+    }
+
+    public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
+    public void PlayToTheEnd() => PlayByHand();
+
+    private int _lastProgress;
+
+    public void CheckStep()
+    {
+        int progress = Game.GameProgress;
+        Assert.InRange(progress, _lastProgress, _lastProgress + 1);
+        Assert.InRange(progress, 0, CakeSettings.Steps);
+        _lastProgress = progress;
     }
 }

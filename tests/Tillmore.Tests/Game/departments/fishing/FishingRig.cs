@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Fishing;
 
@@ -9,7 +11,7 @@ namespace Tillmore.Tests.Game.Departments.Fishing;
 /// play it: tapping a visible fish of the wanted kind after a child's reaction time (as a script does),
 /// tapping where the hand points, or tapping a fish of a kind not wanted.
 /// </summary>
-public sealed class FishingRig : SceneRig
+public sealed class FishingRig : SceneRig, IDedicatedRig
 {
     public const string Scene = FishingSettings.SceneName;
     /// <summary>Longer than any visit takes, the reward sequence included.</summary>
@@ -113,5 +115,26 @@ public sealed class FishingRig : SceneRig
             }
         }
         return played;
+    }
+
+    public SceneRig Rig => this;
+
+    public bool TapWanted()
+    {
+        if (WaitForWantedFish() is not { } fish) return false;
+        TapFish(fish);
+        return true;
+    }
+
+    public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
+    public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    private int _lastCaught;
+
+    public void CheckStep()
+    {
+        int caught = Game.FishCollected;
+        Assert.InRange(caught, _lastCaught, Math.Min(_lastCaught + 1, FishingSettings.TotalFishToCollect));
+        _lastCaught = caught;
     }
 }

@@ -9,67 +9,13 @@ namespace Tillmore.Tests.Game.Departments.Foodpacking;
 /// Whole visits to the packing table played to their end: by a script of nothing but "tap-wanted" lines,
 /// at a child's pace (the star limits), and over a hundred seeds. The ending pays the customer like every
 /// other game and goes back to the market.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
+/// script of "tap-wanted" lines alone (DedicatedScriptTests), and the department's turn (DedicatedRotationTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class PackingPlayTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1ul, true)]
-    [InlineData(6ul, false)]
-    public void A_script_of_tap_wanted_lines_alone_fills_every_box_and_pays_the_customer(ulong seed, bool tutorialDone)
-    {
-        using var rig = new PackingRig(seed, tutorialDone);
-        rig.ServeUsual();
-        rig.EnterGame();
-
-        string dir = GameProcess.TempDir();
-        try
-        {
-            string path = Path.Combine(dir, "pack_by_wants.txt");
-            File.WriteAllLines(path, ["repeat 300", "  tap-wanted", "  wait 0.3", "end"]);
-            ScriptRunner runner = ScriptRunner.Load(path, TextWriter.Null, out string? error) ?? throw new InvalidOperationException(error);
-            for (int f = 0; f < 60 * 120 && !runner.Finished && rig.ActiveScene == PackingRig.Scene; f++)
-            {
-                rig.Rt.Input.BeginFrame();
-                runner.BeforeFrame(rig.Rt);
-                rig.Rt.Frame(SceneRig.Dt);
-            }
-            Assert.Null(runner.Failure);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 20f, "the market");
-
-        Assert.Equal(1, rig.Count("Complete_Food"));
-        Assert.Equal(0, rig.Count("CloseFrom_Food"));
-        PlayerControllerData record = rig.Record(0);
-        Assert.Equal([1, 3], record.VisitedSection);
-        Assert.Equal(120, record.VisitedSectionCash[0]);
-        Assert.InRange(record.VisitedSectionCash[1], 50, 300);
-        Assert.Equal([0], record.SectionToVisitPending);
-        Assert.True(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(3, PlayerManager.PlayerCameFrom);
-        Assert.Equal(1, rig.Store.GetInt(FoodPackingSettings.TutorialKey));
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using var rig = new PackingRig(seed: 4);
-        rig.ServeUsual();
-        rig.EnterGame();
-
-        float played = rig.PlayAtPace(reaction);
-
-        output.WriteLine($"tap every {reaction} s: {played:0.0} s of play");
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]));
-    }
-
     [Fact]
     public void A_hundred_seeds_played_headless_all_finish_within_the_games_time()
     {
@@ -85,17 +31,6 @@ public sealed class PackingPlayTests(ITestOutputHelper output)
             slowest = MathF.Max(slowest, played);
         }
         output.WriteLine($"slowest of a hundred seeds at a tap every 0.5 s: {slowest:0.0} s");
-    }
-
-    [Fact]
-    public void The_department_rotation_takes_the_next_customer_into_the_game_after_the_serving_one()
-    {
-        GameStatics.ResetForNewRun();
-        using var rt = new Runtime(new RuntimeOptions());
-        SceneRegistry.RegisterAll(rt.Scenes);
-        Assert.Equal(global::Korv.Departments.SceneNames[3], DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 3));
-        rt.Store.SetInt(DepartmentRotationSettings.TurnKey(3), 1);
-        Assert.Equal(FoodPackingSettings.SceneName, DepartmentRotation.Peek(rt.Store, rt.Scenes, rt.Log, 3));
     }
 
     // The hand rides along with the thing it points at, so a child who only ever taps the hand's finger

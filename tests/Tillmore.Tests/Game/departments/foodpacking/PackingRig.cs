@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Foodpacking;
 
@@ -9,7 +11,7 @@ namespace Tillmore.Tests.Game.Departments.Foodpacking;
 /// to play it: tapping a visible plate of a wanted dish after a child's reaction time (as a script does),
 /// or tapping a chosen plate.
 /// </summary>
-public sealed class PackingRig : SceneRig
+public sealed class PackingRig : SceneRig, IDedicatedRig
 {
     public const string Scene = FoodPackingSettings.SceneName;
     public const float WholeGame = 120f;
@@ -109,5 +111,23 @@ public sealed class PackingRig : SceneRig
             if (VisiblePlate() is { } plate) TapPlate(plate);
         }
         return played;
+    }
+
+    public SceneRig Rig => this;
+
+    public bool TapWanted()
+    {
+        if (VisiblePlate() is not { } plate) return false;
+        TapPlate(plate);
+        return true;
+    }
+
+    public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
+    public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    public void CheckStep()
+    {
+        Assert.InRange(Game.TotalCollectedFood, 0, Game.TotalTargetOfFood);
+        Assert.InRange(Game.TargetFoodId.Count, 0, FoodPackingSettings.Boxes);
     }
 }

@@ -8,45 +8,12 @@ namespace Tillmore.Tests.Game.Departments.Fruitbasket;
 /// Leaving before the trolley is full sends the customer back with nothing bought; back opens and closes
 /// the popup while the task is not finished, and the popup holds the baskets, the belts, the clock and the
 /// hint. Once the trolley is full there is no way out but the ending.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FruitLeavingTests
 {
-    public enum Way { CloseButton, PopupYes }
-
-    [Theory]
-    [InlineData(Way.CloseButton, 0.5f, false)]
-    [InlineData(Way.CloseButton, 6f, true)]
-    [InlineData(Way.PopupYes, 1f, false)]
-    [InlineData(Way.PopupYes, 8f, true)]
-    public void Leaving_early_sends_the_customer_back_unserved(Way way, float after, bool tapRight)
-    {
-        using var rig = new FruitRig(seed: 3);
-        rig.ServeUsual();
-        string record = rig.RecordText(0);
-        rig.EnterGame();
-        rig.Wait(after);
-        if (tapRight) rig.Tap(rig.WaitForWantedBasket());
-
-        if (way == Way.CloseButton) rig.Tap(DedicatedSettings.CloseName);
-        else
-        {
-            rig.Back();
-            Assert.True(ExitScreen.Instance!.isOn);
-            rig.Tap("YesExitScene");
-        }
-        rig.Frames(1);
-
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("CloseFrom_Vegetables"));
-        Assert.Equal(0, rig.Count("Complete_Vegetables"));
-        Assert.Equal(FruitRig.Department, PlayerManager.PlayerCameFrom);
-        Assert.False(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(record, rig.RecordText(0));
-        // The first right basket saves the tutorial key; leaving keeps whatever was saved.
-        Assert.Equal(tapRight, rig.Store.HasKey(FruitSettings.TutorialKey));
-    }
-
     [Fact]
     public void The_open_popup_holds_baskets_belts_flights_clock_and_hint_for_fifteen_seconds()
     {

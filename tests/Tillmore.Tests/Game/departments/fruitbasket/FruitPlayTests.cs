@@ -8,40 +8,13 @@ namespace Tillmore.Tests.Game.Departments.Fruitbasket;
 /// Whole visits played to their end: by a script of "tap-wanted" lines alone, by a hundred seeds at a
 /// child's pace, and at one and three seconds a tap for the stars. The ending pays the customer like the
 /// other games, saves the tutorial key and goes back to the market.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
+/// script of "tap-wanted" lines alone (DedicatedScriptTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class FruitPlayTests(ITestOutputHelper output)
 {
-    private static void AssertPaid(FruitRig rig)
-    {
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("Complete_Vegetables"));
-        Assert.Equal(0, rig.Count("CloseFrom_Vegetables"));
-        PlayerControllerData record = rig.Record(0);
-        Assert.Equal([1, FruitRig.Department], record.VisitedSection);
-        Assert.Equal(120, record.VisitedSectionCash[0]);
-        Assert.InRange(record.VisitedSectionCash[1], 10, 300);
-        Assert.Equal([0], record.SectionToVisitPending);
-        Assert.Equal(1, rig.Store.GetInt(FruitSettings.TutorialKey));
-        Assert.True(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(FruitRig.Department, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(false, 1ul)]
-    [InlineData(true, 2ul)]
-    [InlineData(false, 3ul)]
-    public void A_script_of_tap_wanted_lines_alone_fills_the_trolley_and_pays_the_customer(bool tutorialDone, ulong seed)
-    {
-        using var rig = new FruitRig(seed, tutorialDone);
-        rig.ServeUsual();
-        rig.EnterGame();
-        string? failure = rig.RunScript(["repeat 400", "  tap-wanted", "  wait 0.5", "end"], maxSeconds: 200f);
-        Assert.Null(failure);
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the way back to the market");
-        AssertPaid(rig);
-    }
-
     [Fact]
     public void A_hundred_seeds_played_at_a_childs_pace_all_finish_within_the_slow_limit()
     {
@@ -60,26 +33,5 @@ public sealed class FruitPlayTests(ITestOutputHelper output)
         }
         times.Sort();
         output.WriteLine($"1 s a tap: fastest {times[0]:0.0} s, median {times[50]:0.0} s, slowest {times[^1]:0.0} s");
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        var times = new List<float>();
-        int right = 0;
-        for (ulong seed = 40; seed < 50; seed++)
-        {
-            using var rig = new FruitRig(seed, tutorialDone: true);
-            rig.ServeUsual();
-            rig.EnterGame();
-            times.Add(rig.PlayAtPace(reaction));
-            rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the market");
-            if (Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]) == stars) right++;
-        }
-        times.Sort();
-        output.WriteLine($"tap every {reaction} s: {string.Join(", ", times.Select(t => t.ToString("0.0")))}");
-        Assert.True(right >= 8, $"{right} of 10 visits earned {stars} stars");
     }
 }

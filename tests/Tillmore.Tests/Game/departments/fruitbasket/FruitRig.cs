@@ -1,11 +1,13 @@
 using Korv;
 using Korv.Engine;
 using Tillmore.Tests.Game.Departments.Lanes;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Fruitbasket;
 
 /// <summary>The fruit basket scene on a lane-game rig: a served customer of the vegetable department, the scene entered.</summary>
-public sealed class FruitRig : LaneGameRig
+public sealed class FruitRig : LaneGameRig, IDedicatedRig
 {
     public const int Department = 6;
 
@@ -32,5 +34,20 @@ public sealed class FruitRig : LaneGameRig
         string? name = null;
         WaitUntil(() => Wants().Count > 0 && (name = TappableOfKind(Wants()[0])) != null, timeout, "a wanted basket in view");
         return name!;
+    }
+
+    public bool TapWanted()
+    {
+        Tap(WaitForWantedBasket());
+        return true;
+    }
+
+    private int _lastCollected;
+
+    public void CheckStep()
+    {
+        int n = Fruit.TotalCollectedFruit;
+        Assert.InRange(n, _lastCollected, FruitSettings.TotalTargetOfFruit);
+        _lastCollected = n;
     }
 }

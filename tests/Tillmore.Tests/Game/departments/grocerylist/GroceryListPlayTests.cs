@@ -1,16 +1,17 @@
 using Korv;
 using Korv.Engine;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Tillmore.Tests.Game.Departments.Grocerylist;
 
 /// <summary>
 /// Whole games of the grocery list: at a child's pace as a script plays them, by a script of drag and
 /// tap-wanted lines through the script runner, and a hundred seeds to the end, each paying the customer.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
-public sealed class GroceryListPlayTests(ITestOutputHelper output)
+public sealed class GroceryListPlayTests
 {
     private static void AssertPaidAndBack(GroceryListRig rig)
     {
@@ -24,20 +25,6 @@ public sealed class GroceryListPlayTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Store.GetInt(GroceryListSettings.IntroKey));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(1, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using var rig = new GroceryListRig(seed: 5);
-        rig.ServeUsual();
-        rig.EnterGame();
-        float played = rig.PlayAtPace(reaction);
-        output.WriteLine($"a tap every {reaction} s: {played:0.0} s of play");
-        AssertPaidAndBack(rig);
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[0]));
     }
 
     [Fact]

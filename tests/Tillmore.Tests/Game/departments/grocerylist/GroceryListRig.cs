@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Grocerylist;
 
@@ -8,7 +10,7 @@ namespace Tillmore.Tests.Game.Departments.Grocerylist;
 /// The grocery-list scene on a <see cref="SceneRig"/>: a served customer, the scene entered, and a play
 /// as a script does it (drag the aisle, tap a wanted product in view).
 /// </summary>
-public sealed class GroceryListRig : SceneRig
+public sealed class GroceryListRig : SceneRig, IDedicatedRig
 {
     public const string Scene = GroceryListSettings.SceneName;
     public const float WholeGame = 240f;
@@ -111,5 +113,26 @@ public sealed class GroceryListRig : SceneRig
             if (MathF.Abs(CameraX - before) < 0.05f) dir = -dir;
         }
         return played;
+    }
+
+    public SceneRig Rig => this;
+
+    public bool TapWanted()
+    {
+        if (Wants().Count == 0 || VisibleItemOf(Wants()[0]) is not { } item) return false;
+        TapItem(item);
+        return true;
+    }
+
+    public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
+    public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    private int _lastProgress = 99;
+
+    public void CheckStep()
+    {
+        Assert.InRange(Game.TotalGroceryItems, 0, _lastProgress);
+        _lastProgress = Game.TotalGroceryItems;
+        DedicatedView.AssertInsideAisle(Game.Pan, GroceryListSettings.pannPosLowLimit, GroceryListSettings.pannPosHighLimit);
     }
 }

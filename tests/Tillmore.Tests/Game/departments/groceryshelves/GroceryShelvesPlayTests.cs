@@ -1,7 +1,6 @@
 using Korv;
 using Korv.Engine;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Tillmore.Tests.Game.Departments.Groceryshelves;
 
@@ -9,9 +8,11 @@ namespace Tillmore.Tests.Game.Departments.Groceryshelves;
 /// Whole games of grocery shelves: played as a script plays them (drags of the aisle and taps on listed
 /// products in view) at a child's pace, by a script of drag and tap-wanted lines through the script
 /// runner, and a hundred seeds to the end. Each pays the customer like the other games and goes back.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
-public sealed class GroceryShelvesPlayTests(ITestOutputHelper output)
+public sealed class GroceryShelvesPlayTests
 {
     private static void AssertPaidAndBack(GroceryShelvesRig rig)
     {
@@ -26,20 +27,6 @@ public sealed class GroceryShelvesPlayTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Store.GetInt(GroceryShelvesSettings.TutorialKey));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(1, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using var rig = new GroceryShelvesRig(seed: 5);
-        rig.ServeUsual();
-        rig.EnterGame();
-        float played = rig.PlayAtPace(reaction);
-        output.WriteLine($"a tap every {reaction} s: {played:0.0} s of play");
-        AssertPaidAndBack(rig);
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[0]));
     }
 
     [Fact]

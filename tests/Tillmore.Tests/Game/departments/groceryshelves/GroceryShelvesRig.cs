@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Groceryshelves;
 
@@ -8,7 +10,7 @@ namespace Tillmore.Tests.Game.Departments.Groceryshelves;
 /// The grocery-shelves scene on a <see cref="SceneRig"/>: a served customer, the scene entered, and ways
 /// to play it: by the hand, or as a script does (drag the aisle, tap a listed product in view).
 /// </summary>
-public sealed class GroceryShelvesRig : SceneRig
+public sealed class GroceryShelvesRig : SceneRig, IDedicatedRig
 {
     public const string Scene = GroceryShelvesSettings.SceneName;
     public const float WholeGame = 240f;
@@ -102,5 +104,26 @@ public sealed class GroceryShelvesRig : SceneRig
             if (MathF.Abs(CameraX - before) < 0.05f) dir = -dir;
         }
         return played;
+    }
+
+    public SceneRig Rig => this;
+
+    public bool TapWanted()
+    {
+        if (Wants().Count == 0 || VisibleItemOf(Wants()[0]) is not { } item) return false;
+        TapItem(item);
+        return true;
+    }
+
+    public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
+    public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    private int _lastProgress = 0;
+
+    public void CheckStep()
+    {
+        Assert.InRange(Game.progress, _lastProgress, GroceryShelvesSettings.ListEntries);
+        _lastProgress = Game.progress;
+        DedicatedView.AssertInsideAisle(Game.Pan, GroceryShelvesSettings.AisleLow, GroceryShelvesSettings.AisleHigh);
     }
 }

@@ -10,52 +10,12 @@ namespace Tillmore.Tests.Game.Departments.Groceryshelves;
 /// The shelves under a child's hands and in any window: random taps, drags and back presses for a
 /// minute, the back key's rules, the exit popup holding everything, the view held inside the aisle in
 /// 16:9, 4:3 and 21:9 windows, and steady frames (panning included) that allocate nothing.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class GroceryShelvesRobustnessTests
 {
-    [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    public void A_minute_of_random_taps_drags_and_back_presses_breaks_nothing_and_the_game_still_ends(int seed)
-    {
-        using var rig = new GroceryShelvesRig((ulong)seed, tutorialDone: seed % 2 == 0);
-        rig.ServeUsual();
-        rig.EnterGame();
-        var random = new System.Random(seed);
-        Viewport vp = rig.Rt.Viewport;
-        int lastProgress = 0;
-        for (int f = 0; f < 3600 && rig.InGame; f++)
-        {
-            int roll = random.Next(100);
-            var at = new Vector2(vp.X + random.Next((int)vp.Width), vp.Y + random.Next((int)vp.Height));
-            if (roll < 20) rig.Rt.TapAt(at);
-            else if (roll < 26) rig.Rt.DragFrom(at, new Vector2(random.Next(-60, 61), random.Next(-10, 11)), random.Next(1, 12));
-            else if (roll == 99) rig.Rt.PressBack();
-            else rig.Frames(1);
-            if (!rig.InGame) break;
-            Assert.InRange(rig.Game.progress, lastProgress, S.ListEntries);
-            lastProgress = rig.Game.progress;
-            var (left, right) = WideScenePan.VisibleX(rig.Game.Pan);
-            Assert.InRange(left, S.AisleLow - 1e-3f, S.AisleHigh);
-            Assert.InRange(right, S.AisleLow, S.AisleHigh + 1e-3f);
-        }
-
-        if (rig.InGame)
-        {
-            if (ExitScreen.Instance is { isOn: true }) rig.Back();
-            rig.PlayAtPace(0.3f);
-        }
-        else rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the market");
-
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        bool won = rig.Count("Complete_Grocery") == 1, closed = rig.Count("CloseFrom_Grocery") == 1;
-        Assert.True(won ^ closed, $"won {won}, closed {closed}");
-        Assert.Equal(won ? [1] : [], rig.Record(0).VisitedSection);
-        Assert.Equal(won, PlayerManager.hasPlayerCompletedTask);
-    }
-
     [Fact]
     public void The_back_key_opens_the_popup_only_after_the_market_tutorial_and_before_the_end()
     {

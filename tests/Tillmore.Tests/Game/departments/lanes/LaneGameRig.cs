@@ -119,41 +119,15 @@ public abstract class LaneGameRig : SceneRig
         return played;
     }
 
-    /// <summary>Runs a script through the game's own script runner until it ends or the scene is left.</summary>
-    public string? RunScript(string[] lines, float maxSeconds)
+    public SceneRig Rig => this;
+
+    /// <summary>Plays at that pace to the end and waits for the market to come back; the clock's play time at the finish.</summary>
+    public float PlayLikeAChild(float reaction)
     {
-        string dir = GameProcess.TempDir();
-        try
-        {
-            string path = Path.Combine(dir, "play.txt");
-            File.WriteAllLines(path, lines);
-            ScriptRunner runner = ScriptRunner.Load(path, TextWriter.Null, out string? error) ?? throw new InvalidOperationException(error);
-            for (int f = 0; f < maxSeconds * 60 && !runner.Finished && ActiveScene == Scene; f++)
-            {
-                Rt.Input.BeginFrame();
-                runner.BeforeFrame(Rt);
-                Rt.Frame(Dt);
-            }
-            return runner.Failure;
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        float played = PlayAtPace(reaction);
+        WaitUntil(() => ActiveScene == Market, 30f, "the market");
+        return played;
     }
 
-    /// <summary>Taps anywhere and presses back at random for a number of frames (or until the scene is left).</summary>
-    public void RandomTaps(int seed, int frames, Action? afterEach = null)
-    {
-        var random = new System.Random(seed);
-        Viewport vp = Rt.Viewport;
-        for (int f = 0; f < frames && InGame; f++)
-        {
-            int roll = random.Next(100);
-            if (roll < 25) Rt.TapAt(new Vector2(vp.X + random.Next((int)vp.Width), vp.Y + random.Next((int)vp.Height)));
-            else if (roll == 99) Rt.PressBack();
-            else Frames(1);
-            if (InGame) afterEach?.Invoke();
-        }
-    }
+    public void PlayToTheEnd() => PlayLikeAChild(0.5f);
 }

@@ -8,40 +8,12 @@ namespace Tillmore.Tests.Game.Departments.Toyfinder;
 /// "yes" send the customer back unserved; back opens and closes the popup, which holds the clock, the
 /// hint and the pan; the script of drags and "tap-wanted" lines plays it from the toy cupboard (its
 /// turn is the toy finder) to the purchase on the customer's record.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class ToyFinderLeavingTests
 {
-    public enum Way { CloseButton, PopupYes }
-
-    [Theory]
-    [InlineData(Way.CloseButton, 0.5f)]
-    [InlineData(Way.PopupYes, 7f)]
-    public void Leaving_early_sends_the_customer_back_unserved(Way way, float after)
-    {
-        using var rig = new ToyFinderRig(seed: 3, tutorialDone: true);
-        rig.ServeUsual();
-        string record = rig.RecordText(0);
-        rig.EnterGame();
-        rig.Wait(after);
-        if (way == Way.CloseButton) rig.Tap(DedicatedSettings.CloseName);
-        else
-        {
-            rig.Back();
-            Assert.True(ExitScreen.Instance!.isOn);
-            rig.Tap("YesExitScene");
-        }
-        rig.Frames(1);
-
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("CloseFrom_Toys"));
-        Assert.Equal(0, rig.Count("Complete_Toys"));
-        Assert.Equal(8, PlayerManager.PlayerCameFrom);
-        Assert.False(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(record, rig.RecordText(0));
-        Assert.Equal(0, rig.Store.GetInt("ScenePlayedCounter8"));
-    }
-
     [Fact]
     public void Back_opens_and_closes_the_popup_and_the_clock_the_hint_and_the_pan_wait_under_it()
     {

@@ -1,6 +1,5 @@
 using Korv;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Tillmore.Tests.Game.Departments.Toyfinder;
 
@@ -9,9 +8,11 @@ namespace Tillmore.Tests.Game.Departments.Toyfinder;
 /// (the hand slides the shop to a toy out of view), and by one who looks around and drags the shop
 /// along, as a script of drags and "tap-wanted" does. The ending pays the customer's purchase and goes
 /// back to the market; a hundred shuffles all finish.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
-public sealed class ToyFinderPlayTests(ITestOutputHelper output)
+public sealed class ToyFinderPlayTests
 {
     private static void AssertPaid(ToyFinderRig rig)
     {
@@ -59,35 +60,6 @@ public sealed class ToyFinderPlayTests(ITestOutputHelper output)
             if (played < 0 || rig.ActiveScene != SceneRig.Market || rig.Count("Complete_Toys") != 1) unfinished.Add(seed);
         }
         Assert.Empty(unfinished);
-    }
-
-    // A child who finds each toy a second after its card shows (dragging when it is not in view) gets
-    // three stars; one who takes three seconds gets two. The limits are the toy finder's own.
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        var times = new List<float>();
-        var earned = new List<int>();
-        for (ulong seed = 20; seed < 25; seed++)
-        {
-            using var rig = new ToyFinderRig(seed, tutorialDone: true);
-            rig.ServeUsual();
-            rig.EnterGame();
-            float played = rig.PlayByLooking(reaction);
-            times.Add(played);
-            AssertPaidLoosely(rig);
-            earned.Add(Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[0]));
-        }
-        output.WriteLine($"a find every {reaction} s: {string.Join(", ", times.ConvertAll(t => t.ToString("0.0")))} s of play");
-        Assert.All(earned, e => Assert.Equal(stars, e));
-    }
-
-    private static void AssertPaidLoosely(ToyFinderRig rig)
-    {
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal([8], rig.Record(0).VisitedSection);
     }
 
     [Fact]

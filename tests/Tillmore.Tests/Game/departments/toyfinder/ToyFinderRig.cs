@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Toyfinder;
 
@@ -9,7 +11,7 @@ namespace Tillmore.Tests.Game.Departments.Toyfinder;
 /// plays it: tapping where the hand points, or looking at the shop in view for the toy its card asks for
 /// (as a script does with "tap-wanted") and dragging the shop along when it is not there.
 /// </summary>
-public sealed class ToyFinderRig : SceneRig
+public sealed class ToyFinderRig : SceneRig, IDedicatedRig
 {
     public const string Scene = ToyFinderSettings.SceneName;
     /// <summary>Longer than any visit takes, the reward sequence included.</summary>
@@ -130,5 +132,19 @@ public sealed class ToyFinderRig : SceneRig
             if (MathF.Abs(Cam.Node.Position.X - before) < 0.01f) dragDir = -dragDir;
         }
         return played;
+    }
+
+    public SceneRig Rig => this;
+    public bool TapWanted() => TapWhereHandPoints();
+
+    public float PlayLikeAChild(float reaction) => PlayByLooking(reaction);
+    public void PlayToTheEnd() => PlayByHand();
+
+    private int _lastFound;
+
+    public void CheckStep()
+    {
+        Assert.InRange(Game.ItemCollectedCounter, _lastFound, _lastFound + 1);
+        _lastFound = Game.ItemCollectedCounter;
     }
 }

@@ -5,44 +5,13 @@ using Xunit;
 namespace Tillmore.Tests.Game.Departments.Vegetabletrucks;
 
 /// <summary>
-/// Leaving early, the popup's hold, the end's locks, a minute of random taps with back presses, and the
-/// steady frames of the road.
+/// The road's own popup hold, the end's locks, and the steady frames of the road.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class TrucksLeavingTests
 {
-    public enum Way { CloseButton, PopupYes }
-
-    [Theory]
-    [InlineData(Way.CloseButton, 0.5f)]
-    [InlineData(Way.CloseButton, 8f)]
-    [InlineData(Way.PopupYes, 3f)]
-    [InlineData(Way.PopupYes, 12f)]
-    public void Leaving_early_sends_the_customer_back_unserved_and_saves_nothing(Way way, float after)
-    {
-        using var rig = new TrucksRig(seed: 3);
-        rig.ServeUsual();
-        string record = rig.RecordText(0);
-        rig.EnterGame();
-        var keys = rig.Store.Snapshot().Select(e => e.Key).ToHashSet();
-        rig.Wait(after);
-        if (way == Way.CloseButton) rig.Tap(DedicatedSettings.CloseName);
-        else
-        {
-            rig.Back();
-            Assert.True(ExitScreen.Instance!.isOn);
-            rig.Tap("YesExitScene");
-        }
-        rig.Frames(1);
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("CloseFrom_Vegetables2"));
-        Assert.Equal(0, rig.Count("Complete_Vegetables2"));
-        Assert.Equal(TrucksRig.Department, PlayerManager.PlayerCameFrom);
-        Assert.False(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(record, rig.RecordText(0));
-        Assert.DoesNotContain(rig.Store.Snapshot(), e => e.Key.StartsWith("Tutorial", StringComparison.Ordinal) && !keys.Contains(e.Key));
-    }
-
     [Fact]
     public void The_open_popup_holds_trucks_pieces_demand_truck_clock_and_hint_for_fifteen_seconds()
     {
@@ -91,34 +60,6 @@ public sealed class TrucksLeavingTests
         Assert.Equal(0, rig.Count("CloseFrom_Vegetables2"));
         Assert.Equal(1, rig.Count("Complete_Vegetables2"));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
-    }
-
-    [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    public void A_minute_of_random_taps_and_back_presses_breaks_nothing_and_the_game_still_ends(int seed)
-    {
-        using var rig = new TrucksRig(seed: (ulong)seed);
-        rig.ServeUsual();
-        rig.EnterGame();
-        int last = 0;
-        rig.RandomTaps(seed, 3600, () =>
-        {
-            int n = rig.Trucks.CurrentCollectedVagetable;
-            Assert.InRange(n, last, VegetableSettings.TotalCollectVeg);
-            last = n;
-        });
-        if (rig.InGame)
-        {
-            if (ExitScreen.Instance is { isOn: true }) rig.Back();
-            rig.PlayAtPace(0.5f);
-        }
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the market");
-        bool won = rig.Count("Complete_Vegetables2") == 1, closed = rig.Count("CloseFrom_Vegetables2") == 1;
-        Assert.True(won ^ closed, $"won {won}, closed {closed}");
-        Assert.Equal(won ? [1, TrucksRig.Department] : [1], rig.Record(0).VisitedSection);
     }
 
     [Fact]

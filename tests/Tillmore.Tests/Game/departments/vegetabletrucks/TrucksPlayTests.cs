@@ -8,39 +8,13 @@ namespace Tillmore.Tests.Game.Departments.Vegetabletrucks;
 /// Whole visits played to their end: by a script of "tap-wanted" lines alone, by a hundred seeds at a
 /// child's pace, and at one and three seconds a tap for the stars. The ending pays the customer like the
 /// other games and goes back to the market; the game saves no tutorial key.
+/// Leaving early, a minute of wild taps and the stars at a child's pace are rows of the shared tables in
+/// the dedicated folder (DedicatedLeavingTests, DedicatedChaosTests, DedicatedPaceTests), and so is a
+/// script of "tap-wanted" lines alone (DedicatedScriptTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class TrucksPlayTests(ITestOutputHelper output)
 {
-    private static void AssertPaid(TrucksRig rig)
-    {
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        Assert.Equal(1, rig.Count("Complete_Vegetables2"));
-        Assert.Equal(0, rig.Count("CloseFrom_Vegetables2"));
-        PlayerControllerData record = rig.Record(0);
-        Assert.Equal([1, TrucksRig.Department], record.VisitedSection);
-        Assert.Equal(120, record.VisitedSectionCash[0]);
-        Assert.InRange(record.VisitedSectionCash[1], 10, 300);
-        Assert.Equal([0], record.SectionToVisitPending);
-        Assert.True(PlayerManager.hasPlayerCompletedTask);
-        Assert.Equal(TrucksRig.Department, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(1ul)]
-    [InlineData(2ul)]
-    [InlineData(3ul)]
-    public void A_script_of_tap_wanted_lines_alone_delivers_every_load_and_pays_the_customer(ulong seed)
-    {
-        using var rig = new TrucksRig(seed);
-        rig.ServeUsual();
-        rig.EnterGame();
-        string? failure = rig.RunScript(["repeat 600", "  tap-wanted", "  wait 0.5", "end"], maxSeconds: 300f);
-        Assert.Null(failure);
-        rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the way back to the market");
-        AssertPaid(rig);
-    }
-
     [Fact]
     public void A_hundred_seeds_played_at_a_childs_pace_all_finish_within_the_slow_limit()
     {
@@ -59,26 +33,5 @@ public sealed class TrucksPlayTests(ITestOutputHelper output)
         }
         times.Sort();
         output.WriteLine($"1 s a tap: fastest {times[0]:0.0} s, median {times[50]:0.0} s, slowest {times[^1]:0.0} s");
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        var times = new List<float>();
-        int right = 0;
-        for (ulong seed = 40; seed < 50; seed++)
-        {
-            using var rig = new TrucksRig(seed);
-            rig.ServeUsual();
-            rig.EnterGame();
-            times.Add(rig.PlayAtPace(reaction));
-            rig.WaitUntil(() => rig.ActiveScene == SceneRig.Market, 30f, "the market");
-            if (Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]) == stars) right++;
-        }
-        times.Sort();
-        output.WriteLine($"tap every {reaction} s: {string.Join(", ", times.Select(t => t.ToString("0.0")))}");
-        Assert.True(right >= 8, $"{right} of 10 visits earned {stars} stars");
     }
 }

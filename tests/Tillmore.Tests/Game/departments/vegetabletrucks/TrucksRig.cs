@@ -1,11 +1,13 @@
 using Korv;
 using Korv.Engine;
 using Tillmore.Tests.Game.Departments.Lanes;
+using Tillmore.Tests.Game.Departments.Dedicated;
+using Xunit;
 
 namespace Tillmore.Tests.Game.Departments.Vegetabletrucks;
 
 /// <summary>The vegetable trucks scene on a lane-game rig: a served customer of the vegetable department, the scene entered.</summary>
-public sealed class TrucksRig : LaneGameRig
+public sealed class TrucksRig : LaneGameRig, IDedicatedRig
 {
     public const int Department = 6;
 
@@ -31,5 +33,20 @@ public sealed class TrucksRig : LaneGameRig
         string? name = null;
         WaitUntil(() => Wants().Count > 0 && (name = TappableOfKind(Wants()[0])) != null, timeout, "a wanted truck in view");
         return name!;
+    }
+
+    public bool TapWanted()
+    {
+        Tap(WaitForWantedTruck());
+        return true;
+    }
+
+    private int _lastLoaded;
+
+    public void CheckStep()
+    {
+        int n = Trucks.CurrentCollectedVagetable;
+        Assert.InRange(n, _lastLoaded, VegetableSettings.TotalCollectVeg);
+        _lastLoaded = n;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Korv;
 using Korv.Engine;
 using Xunit;
-using Xunit.Abstractions;
 using S = Korv.DuckCarnivalSettings;
 
 namespace Tillmore.Tests.Game.Activities.Gamezone.Duckcarnival;
@@ -10,9 +9,11 @@ namespace Tillmore.Tests.Game.Activities.Gamezone.Duckcarnival;
 /// <summary>
 /// The duck carnival played headless: shot at the tapped point, hits and misses, the row ends, the
 /// start and the popup, the hand, leaving, random taps, steady frames and the whole game to the market.
+/// A quick or slow child's stars and a minute of random taps are rows of the shared tables of the
+/// dedicated games (DedicatedPaceTests, DedicatedChaosTests).
 /// </summary>
 [Collection("GameStatics")]
-public sealed class DuckCarnivalTests(ITestOutputHelper output)
+public sealed class DuckCarnivalTests
 {
     private static ArcadeRig Enter(ulong seed = 1, bool tutorialDone = true)
     {
@@ -54,17 +55,6 @@ public sealed class DuckCarnivalTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Store.GetInt(S.TutorialKey));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using ArcadeRig rig = Enter(seed: 5);
-        float played = rig.PlayAtPace(S.SceneName, reaction, Game.Shared);
-        output.WriteLine($"a shot every {reaction} s: {played:0.0} s of play");
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]));
     }
 
     [Fact]
@@ -179,26 +169,6 @@ public sealed class DuckCarnivalTests(ITestOutputHelper output)
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
         Assert.False(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal([1], rig.Record(0).VisitedSection);
-    }
-
-    [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    public void A_minute_of_random_taps_and_back_presses_breaks_nothing_and_the_game_still_ends(int seed)
-    {
-        using ArcadeRig rig = Enter((ulong)seed, tutorialDone: seed % 2 == 0);
-        rig.RandomTaps(seed, S.SceneName);
-        if (rig.ActiveScene == S.SceneName)
-        {
-            Assert.InRange(Game.TotalDuckDie, 0, S.TotalDuck);
-            if (ExitScreen.Instance is { isOn: true }) rig.Back();
-            rig.PlayAtPace(S.SceneName, 0.5f, Game.Shared);
-        }
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        bool won = rig.Count("Complete_DuckCarnival") == 1, closed = rig.Count("CloseFrom_DuckCarnival") == 1;
-        Assert.True(won ^ closed, $"won {won}, closed {closed}");
-        Assert.Equal(won ? [1, 9] : [1], rig.Record(0).VisitedSection);
     }
 
     [Fact]

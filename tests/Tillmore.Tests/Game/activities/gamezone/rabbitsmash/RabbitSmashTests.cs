@@ -11,6 +11,8 @@ namespace Tillmore.Tests.Game.Activities.Gamezone.Rabbitsmash;
 /// Rabbit smash played headless: blows on rabbits, rims and the board, the tap area that is there exactly
 /// while a rabbit is out, the hint's frozen rabbit, the holes' turns, the block after a blow, the popup,
 /// leaving, random taps, steady frames, many seeds, and the whole game to the market.
+/// A quick or slow child's stars and a minute of random taps are rows of the shared tables of the
+/// dedicated games (DedicatedPaceTests, DedicatedChaosTests).
 /// </summary>
 [Collection("GameStatics")]
 public sealed class RabbitSmashTests(ITestOutputHelper output)
@@ -49,17 +51,6 @@ public sealed class RabbitSmashTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Store.GetInt(S.TutorialKey));
         Assert.True(PlayerManager.hasPlayerCompletedTask);
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
-    }
-
-    [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(3f, 2)]
-    public void A_quick_child_earns_three_stars_and_a_slow_steady_one_two(float reaction, int stars)
-    {
-        using ArcadeRig rig = Enter(seed: 5);
-        float played = rig.PlayAtPace(S.SceneName, reaction, Game.Shared);
-        output.WriteLine($"a blow {reaction} s after a rabbit shows: {played:0.0} s of play");
-        Assert.Equal(stars, Korv.Timer.StarsFor(rig.Record(0).VisitedSectionCash[1]));
     }
 
     [Fact]
@@ -206,24 +197,6 @@ public sealed class RabbitSmashTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Count("CloseFrom_Rabbit"));
         Assert.Equal(9, PlayerManager.PlayerCameFrom);
         Assert.False(PlayerManager.hasPlayerCompletedTask);
-    }
-
-    [Theory]
-    [InlineData(41)]
-    [InlineData(42)]
-    [InlineData(43)]
-    public void A_minute_of_random_taps_and_back_presses_breaks_nothing_and_the_game_still_ends(int seed)
-    {
-        using ArcadeRig rig = Enter((ulong)seed, tutorialDone: seed % 2 == 0);
-        rig.RandomTaps(seed, S.SceneName);
-        if (rig.ActiveScene == S.SceneName)
-        {
-            if (ExitScreen.Instance is { isOn: true }) rig.Back();
-            rig.PlayAtPace(S.SceneName, 0.4f, Game.Shared);
-        }
-        Assert.Equal(SceneRig.Market, rig.ActiveScene);
-        bool won = rig.Count("Complete_Rabbit") == 1, closed = rig.Count("CloseFrom_Rabbit") == 1;
-        Assert.True(won ^ closed, $"won {won}, closed {closed}");
     }
 
     [Fact]
