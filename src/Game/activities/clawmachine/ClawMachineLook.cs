@@ -44,13 +44,11 @@ public sealed class ClawMachineLook : Drawable
         p.OBox(S.BoxAt.X * U, f - 95, 170, 110, 22, Palette.Ink.Lighten(0.15f));
         p.Box(S.BoxAt.X * U, f - 70, 140, 30, 12, Palette.Ink);
         p.OBox(S.CounterAt.X * U, f - 92, 440, 84, 18, Palette.Yellow);
-        // The marquee on top, with its lights.
-        p.OBox(0, top + 95, r - l + 260, 170, 40, Cabinet);
-        p.OBox(0, top + 100, r - l - 60, 110, 30, Palette.Yellow);
-        UiText.Draw(c, m, "TOY CATCHER", 0, top + 102, 64, Palette.Red, Palette.TextLight, 6, alpha);
-        c.SetTransform(m);
+        // The cabinet's top with its row of lights: it stays inside the view's top edge (the cabinet is as
+        // tall as the view), and carries no words, so it reads the same in every language.
+        p.OBox(0, top + 30, r - l + 260, 60, 24, Cabinet);
         for (int i = 0; i < 11; i++)
-            p.Circle(l - 70 + i * ((r - l + 140) / 10f), top + 170, 13, i % 2 == 0 ? Palette.Yellow : Palette.TextLight);
+            p.Circle(l - 70 + i * ((r - l + 140) / 10f), top + 30, 13, i % 2 == 0 ? Palette.Yellow : Palette.TextLight);
     }
 }
 
