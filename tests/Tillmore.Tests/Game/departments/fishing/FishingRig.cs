@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korv;
+using Tillmore.Tests.Game.Departments.Lanes;
 using Korv.Engine;
 using Tillmore.Tests.Game.Departments.Dedicated;
 using Xunit;
@@ -11,7 +12,7 @@ namespace Tillmore.Tests.Game.Departments.Fishing;
 /// play it: tapping a visible fish of the wanted kind after a child's reaction time (as a script does),
 /// tapping where the hand points, or tapping a fish of a kind not wanted.
 /// </summary>
-public sealed class FishingRig : SceneRig, IDedicatedRig
+public sealed class FishingRig : SceneRig, IDedicatedRig, IRidingGameRig
 {
     public const string Scene = FishingSettings.SceneName;
     /// <summary>Longer than any visit takes, the reward sequence included.</summary>
@@ -128,6 +129,14 @@ public sealed class FishingRig : SceneRig, IDedicatedRig
 
     public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
     public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    public HintHand Hand => Game.Shared.Hand;
+
+    /// <summary>The task is done (the ending has begun).</summary>
+    public bool TaskDone => Game.IsTaskCompleted;
+
+    /// <summary>How far the task got, for a failure's message.</summary>
+    public string Progress => $"{FishManager.Instance?.FishCollected} fish caught";
 
     private int _lastCaught;
 

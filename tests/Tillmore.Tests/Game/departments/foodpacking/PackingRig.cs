@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korv;
+using Tillmore.Tests.Game.Departments.Lanes;
 using Korv.Engine;
 using Tillmore.Tests.Game.Departments.Dedicated;
 using Xunit;
@@ -11,7 +12,7 @@ namespace Tillmore.Tests.Game.Departments.Foodpacking;
 /// to play it: tapping a visible plate of a wanted dish after a child's reaction time (as a script does),
 /// or tapping a chosen plate.
 /// </summary>
-public sealed class PackingRig : SceneRig, IDedicatedRig
+public sealed class PackingRig : SceneRig, IDedicatedRig, IRidingGameRig
 {
     public const string Scene = FoodPackingSettings.SceneName;
     public const float WholeGame = 120f;
@@ -124,6 +125,14 @@ public sealed class PackingRig : SceneRig, IDedicatedRig
 
     public float PlayLikeAChild(float reaction) => PlayAtPace(reaction);
     public void PlayToTheEnd() => PlayAtPace(0.3f);
+
+    public HintHand Hand => Game.Shared.Hand;
+
+    /// <summary>The task is done (the ending has begun).</summary>
+    public bool TaskDone => Game.TaskFinish;
+
+    /// <summary>How far the task got, for a failure's message.</summary>
+    public string Progress => $"{PackagingManager.Instance?.TotalCollectedFood} boxes filled";
 
     public void CheckStep()
     {
