@@ -71,6 +71,9 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 
+    public bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+    public bool Minimised => Raylib.IsWindowMinimized();
+
     public void ShowNotification(string title, string body) =>
         // "--" first: a title or text that starts with "-" is words, not an option.
         Launch(_settings.Notifier, ["--app-name=Tillmore", "--print-id", "--", title, body], RememberShownId);
