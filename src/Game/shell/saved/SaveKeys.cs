@@ -16,6 +16,8 @@ public static class SaveKeys
     public const string InitialGameData = "InitialGameData";
     /// <summary>The sound, music and vibration switches: 1 on, 0 off.</summary>
     public const string Sound = "isSound", Music = "isMusic", Vibrate = "isVibrate";
+    /// <summary>Reading the game's lines aloud: 1 on, 0 off; absent, on when the desktop can speak.</summary>
+    public const string ReadAloud = "ReadAloud";
     /// <summary>The index of the chosen language in the language list.</summary>
     public const string LanguageSelected = "LanguageSelected";
     /// <summary>1 from the second start on; the update check only runs then.</summary>
