@@ -29,7 +29,16 @@ internal sealed class DesktopLoop
     private bool _fullscreen, _everFocused, _paused, _first = true;
     /// <summary>Where this frame's picture goes (F12, a script's "screenshot", the last frame's --screenshot).</summary>
     private string? _pendingShot;
-    private long _drawn, _direct, _culled;
+    private long _drawn, _direct, _culled, _damaged, _filled;
+    /// <summary>How frames are drawn in this window (whole, on change, in parts).</summary>
+    private readonly Redraw _redraw;
+    private readonly RedrawCheck _check = new();
+    /// <summary>A still scene is still drawn whole this often, in frames.</summary>
+    private const int RefreshFrames = 60;
+    private int _sinceWhole = RefreshFrames;
+    private Vector2 _lastNudge;
+    private long _lastStart;
+    private float _frameSeconds = 1f / 60f;
 
     public DesktopLoop(LaunchOptions o, GameSession session, bool fullscreen, bool stats, bool uncapped)
     {
@@ -38,6 +47,7 @@ internal sealed class DesktopLoop
         _rt = session.Runtime;
         _fullscreen = fullscreen;
         _canvas.LoadFont(Path.Combine(AppContext.BaseDirectory, "fonts", "Comfortaa-Bold.ttf"), _rt.Log);
+        _redraw = RedrawMode.Choose(_rt.Log);
         if (session.Script != null) session.Script.ScreenshotHandler = path => _pendingShot = path;
         if (stats) _workTimes = new FrameStats((int)Math.Min(o.Frames!.Value, 1_000_000));
         if (!uncapped) _pacer = new FramePacer(Stopwatch.Frequency / FramesPerSecond);
@@ -51,6 +61,7 @@ internal sealed class DesktopLoop
         while (!Raylib.WindowShouldClose() && !DesktopHost.StopRequested)
             if (Frame()) break;
         PrintStats();
+        if (_redraw == Redraw.Check) Console.WriteLine(_check.Summary());
         int code = _session.Finish(errors);
         // GPU resources go before the window that owns their context.
         _canvas.Dispose();
@@ -68,10 +79,12 @@ internal sealed class DesktopLoop
         FollowFocus();
         FollowWindowSize();
         _session.Step(dt);
-        Render();
         bool last = _session.IsLastFrame;
+        bool drawn = Render(last);
         TakeScreenshot(last);
-        Present();
+        if (drawn) Present();
+        // An unchanged frame is not shown again; the window's events are still read.
+        else Raylib.PollInputEvents();
         _workTimes?.End();
         CountDraws();
         return last;
@@ -88,7 +101,11 @@ internal sealed class DesktopLoop
             if (!_first) _intervals.End();
             _intervals.Begin();
         }
-        float dt = _first ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        // Measured from frame start to frame start, as a frame that is not shown has no swap to time.
+        long now = Stopwatch.GetTimestamp();
+        float dt = _first ? 1f / 60f : Math.Clamp((float)((now - _lastStart) / (double)Stopwatch.Frequency), 0f, 0.1f);
+        _lastStart = now;
+        _frameSeconds = dt;
         _first = false;
         return dt;
     }
@@ -133,21 +150,32 @@ internal sealed class DesktopLoop
         if (!_fullscreen && !Raylib.IsWindowMinimized()) DesktopWindow.RememberSize(_rt.Store);
     }
 
-    /// <summary>The pictures the frame needs, then the game (shaken by a running nudge) and the overlay on top.</summary>
-    private void Render()
+    /// <summary>The pictures the frame needs, then what changed of the game (shaken by a running nudge) and
+    /// the overlay on top. False when nothing changed and nothing was drawn.</summary>
+    private bool Render(bool last)
     {
         _canvas.RenderPictures();
+        Vector2 nudge = _rt.NudgeOffset;
+        // Whole: the first frame, a shake (the probe sees no nudge), the overlay, a screenshot, and a frame
+        // now and then while nothing moves, so a window uncovered by another shows its picture again soon.
+        bool whole = _redraw == Redraw.Whole || _sinceWhole >= RefreshFrames || nudge != Vector2.Zero || nudge != _lastNudge ||
+                     _overlay.ShowFrameCounter || last || _pendingShot != null;
+        _lastNudge = nudge;
         Raylib.BeginDrawing();
         _canvas.BeginFrame();
-        Vector2 nudge = _rt.NudgeOffset;
         Rlgl.PushMatrix();
         Rlgl.Translatef(nudge.X, nudge.Y, 0);
-        _rt.Render(_canvas);
+        bool drawn = _rt.Renderer.RenderChanged(_rt, _canvas, whole, _redraw is Redraw.InParts or Redraw.Check);
         _canvas.EndFrame();
         Rlgl.PopMatrix();
-        _overlay.Measure(Raylib.GetFrameTime());
-        _overlay.Draw(_canvas);
+        if (drawn && _redraw == Redraw.Check) _check.Compare(_rt, _canvas, nudge);
+        _overlay.Measure(_frameSeconds);
+        if (_overlay.ShowFrameCounter) _overlay.Draw(_canvas);
         _canvas.EndFrame();
+        _sinceWhole = whole ? 0 : _sinceWhole + 1;
+        _damaged += drawn ? _rt.Renderer.LastDamagedPixels : 0;
+        _filled += drawn ? _rt.Renderer.LastFilledPixels : 0;
+        return drawn;
     }
 
     /// <summary>Writes the drawn frame to the screenshot asked for; the last frame goes to --screenshot.
@@ -180,6 +208,6 @@ internal sealed class DesktopLoop
         if (_intervals != null) Console.WriteLine(_intervals.Summary("pace-stats"));
         int n = Math.Max(1, _workTimes.Count);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"draw-stats: per frame {_drawn / (double)n:0.0} drawables, {_direct / (double)n:0.0} drawn directly, {_culled / (double)n:0.0} off screen; {_canvas.PictureRenders / (double)n:0.00} pictures rendered"));
+            $"draw-stats: per frame {_drawn / (double)n:0.0} drawables, {_direct / (double)n:0.0} drawn directly, {_culled / (double)n:0.0} off screen; {_canvas.PictureRenders / (double)n:0.00} pictures rendered; {_damaged / (double)n / Math.Max(1, _canvas.Width * _canvas.Height):0.00} windows drawn, {_filled / (double)n / Math.Max(1, _canvas.Width * _canvas.Height):0.00} filled"));
     }
 }

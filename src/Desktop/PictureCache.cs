@@ -23,6 +23,7 @@ internal sealed class PictureCache : IDisposable
     private const int GutterPixels = 2;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
+    private static readonly bool ExpDirectAnimated = Environment.GetEnvironmentVariable("TILLMORE_EXP_ANIM") == "1";
 
     private sealed class Entry
     {
@@ -35,6 +36,8 @@ internal sealed class PictureCache : IDisposable
         public int PixelWidth, PixelHeight;
         public long LastUsedFrame;
         public bool Queued;
+        /// <summary>Times this picture was made: what the screen shows of it changes with each.</summary>
+        public long Made;
         public PictureInfo WantedInfo;
         public float WantedScale;
     }
@@ -57,6 +60,7 @@ internal sealed class PictureCache : IDisposable
         // cost more than it shows.
         float scale = onScreen * (info.Animated ? AnimatedSupersample : Supersample);
         if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
+        if (info.Animated && ExpDirectAnimated) return false;
         // A picture as large as the screen (a scene's backdrop) is kept at the screen's own grain: drawn
         // straight every frame it would cost most of the frame, and it is too large to keep finer.
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) scale = onScreen;
@@ -82,6 +86,10 @@ internal sealed class PictureCache : IDisposable
         Blit(e, alpha, tint);
         return true;
     }
+
+    /// <summary>What is shown for a drawable's picture: 0 while it is drawn directly, else a number that
+    /// changes with every making of its picture.</summary>
+    public long Stamp(Drawable d) => _entries.TryGetValue(d, out Entry? e) && e.Ready ? e.Made : 0;
 
     /// <summary>Renders waiting pictures into the atlas and frees unused ones. Called outside any drawing.</summary>
     public void RenderPending(RaylibCanvas canvas)
@@ -140,6 +148,7 @@ internal sealed class PictureCache : IDisposable
         canvas.EndFrame();
         Raylib.EndScissorMode();
         e.Ready = true;
+        e.Made++;
         e.Version = info.Version;
         e.Info = info;
         e.Scale = s;

@@ -17,6 +17,12 @@ public abstract class Drawable : Component
     /// </summary>
     public Color Tint { get; set; } = Color.White;
 
+    // What the renderer drew of it last, to tell whether its pixels need drawing again: the fingerprint
+    // of its commands, the window box they painted and the frame they were drawn in.
+    internal ulong DamageSig;
+    internal Vector4 DamageBounds;
+    internal int DamageFrame = int.MinValue;
+
     public abstract void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha);
 
     /// <summary>

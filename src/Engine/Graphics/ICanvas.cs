@@ -51,6 +51,13 @@ public interface ICanvas
     bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha, Color tint) =>
         tint == Color.White && DrawPicture(drawable, info, localToScreen, alpha);
 
+    /// <summary>
+    /// A number that changes whenever what the canvas shows for a drawable's kept picture changes while its
+    /// version stays (the picture made for the first time, made again at another size, or let go).
+    /// A canvas that keeps no pictures says 0.
+    /// </summary>
+    long PictureStamp(Drawable drawable) => 0;
+
     /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
     void PushClip(float x, float y, float w, float h);
     void PopClip();

@@ -7,7 +7,7 @@ namespace Korv.Engine;
 /// the canvas: bars, the scene background inside the 16:9 view, world content through the camera, then
 /// the UI canvas. Buffers are reused, so a steady frame allocates nothing.
 /// </summary>
-public sealed class SceneRenderer
+public sealed partial class SceneRenderer
 {
     private struct Item
     {
@@ -16,6 +16,7 @@ public sealed class SceneRenderer
         public Vector4 Clip; // x, y, w, h in window pixels; w < 0: no clip
         public ClipShape Shape;
         public bool HasShape;
+        public Vector4 Bounds; // window pixels the drawable paints this frame (partial redraws only)
     }
 
     // A delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
@@ -33,10 +34,42 @@ public sealed class SceneRenderer
     public int LastDirectCount => _direct;
     private int _culled, _direct;
 
+    /// <summary>Draws the whole frame.</summary>
     public void Render(Runtime rt, ICanvas canvas)
+    {
+        Collect(rt);
+        _partial = false;
+        Emit(rt, canvas, new Vector4(0, 0, -1, -1));
+    }
+
+    /// <summary>Gathers the visible drawables of the active scene and the survivors, in drawing order.</summary>
+    private void Collect(Runtime rt)
+    {
+        _count = 0;
+        _culled = 0;
+        _direct = 0;
+        _traversal = 0;
+        var none = new Vector4(0, 0, -1, -1);
+        Viewport vp = rt.Viewport;
+        Matrix3x2 world = WorldToScreen(rt, vp);
+        Gather(rt.Scenes.Active.Root, world, false, 0, 0, none, default, false);
+        Gather(rt.Scenes.Persistent.Root, world, false, 0, 0, none, default, false);
+        Matrix3x2 ui = vp.UiToScreen;
+        Gather(rt.Scenes.Active.UiRoot, ui, true, 0, 0, none, default, false);
+        Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none, default, false);
+        _items.AsSpan(0, _count).Sort(ByKey);
+    }
+
+    /// <summary>
+    /// Draws the collected drawables within a window-pixel area (all of the window when its width is
+    /// negative): the bars, the scene's background, then each drawable that reaches into the area.
+    /// </summary>
+    private void Emit(Runtime rt, ICanvas canvas, Vector4 area)
     {
         Viewport vp = rt.Viewport;
         canvas.SetTransform(Matrix3x2.Identity);
+        bool limited = area.Z >= 0;
+        if (limited) canvas.PushClip(area.X, area.Y, area.Z, area.W);
         canvas.Clear(LetterboxColor);
         Scene active = rt.Scenes.Active;
         // A clear background paints nothing: a scene whose backdrop covers every pixel says so and saves
@@ -44,25 +77,17 @@ public sealed class SceneRenderer
         if (active.Background.A > 0) canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);
         canvas.PushClip(vp.X, vp.Y, vp.Width, vp.Height);
 
-        _count = 0;
-        _culled = 0;
-        _direct = 0;
-        _traversal = 0;
         var none = new Vector4(0, 0, -1, -1);
         Matrix3x2 world = WorldToScreen(rt, vp);
-        Gather(active.Root, world, false, 0, 0, none, default, false);
-        Gather(rt.Scenes.Persistent.Root, world, false, 0, 0, none, default, false);
         Matrix3x2 ui = vp.UiToScreen;
-        Gather(active.UiRoot, ui, true, 0, 0, none, default, false);
-        Gather(rt.Scenes.Persistent.UiRoot, ui, true, 0, 0, none, default, false);
-        _items.AsSpan(0, _count).Sort(ByKey);
-
         Vector4 currentClip = none;
         ClipShape currentShape = default;
         bool shaped = false;
         for (int i = 0; i < _count; i++)
         {
             ref Item it = ref _items[i];
+            // Drawn again only where something changed: a drawable wholly elsewhere keeps its pixels.
+            if (limited && _partial && !DamageMap.Overlaps(it.Bounds, area)) continue;
             if (it.HasShape != shaped || (shaped && it.Shape != currentShape))
             {
                 if (shaped) canvas.PopShapeClip();
@@ -89,6 +114,7 @@ public sealed class SceneRenderer
             if (offScreen) { _culled++; continue; }
             Color tint = it.Drawable.Tint;
             if (tint.A == 0) { _culled++; continue; }
+            if (_partial) { Vector4 o = DamageMap.Intersect(area, it.Bounds); LastFilledPixels += (long)(o.Z * o.W); }
             if (kept && canvas.DrawPicture(it.Drawable, picture, m, alpha, tint)) continue;
             if (tint == Color.White) it.Drawable.Draw(canvas, m, alpha);
             else it.Drawable.Draw(_tinting.Over(canvas, tint), m, alpha);
@@ -97,6 +123,7 @@ public sealed class SceneRenderer
         if (shaped) canvas.PopShapeClip();
         if (currentClip.Z >= 0) canvas.PopClip();
         canvas.PopClip();
+        if (limited) canvas.PopClip();
         canvas.SetTransform(Matrix3x2.Identity);
     }
 
