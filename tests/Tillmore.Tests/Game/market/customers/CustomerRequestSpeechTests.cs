@@ -80,4 +80,14 @@ public sealed class CustomerRequestSpeechTests
         Assert.True(rig.WaitUntil(() => next.Avatar.Bubble.IsShown, 20f));
         Assert.Equal([(CustomerRequestSpeech.Sentence(next.SectionToVisitPending), "en")], speaker.Spoken);
     }
+
+    [Fact]
+    public void Steady_frames_of_a_floor_with_reading_aloud_on_allocate_nothing()
+    {
+        using var rig = new CustomerRig(seed: 5);
+        Speaker(rig);
+        // Six waiting customers, their bubbles up: nothing new appears, so nothing is said or put together.
+        long bytes = Allocations.Of(() => rig.Frames(1), frames: 120, warmUp: 120);
+        Assert.Equal(0, bytes);
+    }
 }
