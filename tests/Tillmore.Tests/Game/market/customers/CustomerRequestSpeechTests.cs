@@ -6,7 +6,8 @@ namespace Tillmore.Tests.Game.Market.Customers;
 
 /// <summary>
 /// On the open market floor with a speaker: each customer that walks in says what it wants as its bubble
-/// first pops up, a customer brought back from its record says nothing, and the teacher's words go first.
+/// first pops up, a customer brought back from its record says nothing, the teacher's words go first, and
+/// the floor's notices are said as they pop up.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class CustomerRequestSpeechTests
@@ -17,6 +18,10 @@ public sealed class CustomerRequestSpeechTests
         p.HasSpeaker = true;
         return p;
     }
+
+    /// <summary>What customers said they wanted (the one who made room for a newcomer left with a notice, said too).</summary>
+    private static List<(string Text, string Language)> Wishes(HeadlessPlatform p) =>
+        p.Spoken.FindAll(s => s.Text.StartsWith("I would like", StringComparison.Ordinal));
 
     /// <summary>Sends the first customer out of patience; the one who takes its place walks in from the street.</summary>
     private static PlayerController Newcomer(CustomerRig rig)
@@ -45,10 +50,10 @@ public sealed class CustomerRequestSpeechTests
         Assert.True(rig.WaitUntil(() => c.Avatar.Bubble.IsShown, 20f), "the bubble never popped up");
         string wish = CustomerRequestSpeech.Sentence(c.SectionToVisitPending);
         Assert.StartsWith("I would like ", wish);
-        Assert.Equal([(wish, "en")], speaker.Spoken);
+        Assert.Equal([(wish, "en")], Wishes(speaker));
         // Walking on and waiting at its department, it does not say it again.
         rig.Wait(8f);
-        Assert.Equal([(wish, "en")], speaker.Spoken);
+        Assert.Equal([(wish, "en")], Wishes(speaker));
     }
 
     [Fact]
@@ -73,12 +78,12 @@ public sealed class CustomerRequestSpeechTests
         PlayerController quiet = Newcomer(rig);
         Assert.True(rig.WaitUntil(() => quiet.Avatar.Bubble.IsShown, 20f));
         rig.Frames(10);
-        Assert.Empty(speaker.Spoken);
+        Assert.Empty(Wishes(speaker));
 
         teacher.Out();
         PlayerController next = Newcomer(rig);
         Assert.True(rig.WaitUntil(() => next.Avatar.Bubble.IsShown, 20f));
-        Assert.Equal([(CustomerRequestSpeech.Sentence(next.SectionToVisitPending), "en")], speaker.Spoken);
+        Assert.Equal([(CustomerRequestSpeech.Sentence(next.SectionToVisitPending), "en")], Wishes(speaker));
     }
 
     [Fact]
@@ -89,5 +94,19 @@ public sealed class CustomerRequestSpeechTests
         // Six waiting customers, their bubbles up: nothing new appears, so nothing is said or put together.
         long bytes = Allocations.Of(() => rig.Frames(1), frames: 120, warmUp: 120);
         Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void The_floor_notices_are_said_as_they_pop_up()
+    {
+        using var rig = new CustomerRig(seed: 3);
+        HeadlessPlatform speaker = Speaker(rig);
+        rig.TapDepartment(rig.UnwantedDepartment());
+        Assert.Equal([("Nobody is waiting here", "en")], speaker.Spoken);
+
+        PlayerController leaver = rig.Customers[0];
+        leaver.TimeRemaining = 0.1f;
+        Assert.True(rig.WaitUntil(() => speaker.Spoken.Count == 2, 2f), "the customer-left notice was not said");
+        Assert.Equal(("Customer left", "en"), speaker.Spoken[1]);
     }
 }
