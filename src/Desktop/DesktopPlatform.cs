@@ -13,6 +13,7 @@ internal sealed record DesktopPlatformSettings
 {
     public const string OpenerVariable = "TILLMORE_OPENER";
     public const string NotifierVariable = "TILLMORE_NOTIFIER";
+    public const string SpeakerVariable = "TILLMORE_SPEAKER";
 
     /// <summary>Opens a web or mail link with the user's own programs.</summary>
     public string Opener { get; init; } = "xdg-open";
@@ -20,6 +21,10 @@ internal sealed record DesktopPlatformSettings
     public string Notifier { get; init; } = "notify-send";
     /// <summary>Talks to the session bus to take shown notifications back.</summary>
     public string BusTool { get; init; } = "gdbus";
+    /// <summary>Reads lines aloud; null looks for spd-say, else espeak-ng (see <see cref="SpeakerProgram"/>).</summary>
+    public string? Speaker { get; init; }
+    /// <summary>The folders programs are looked for in (the environment's PATH); none: no speaker is found.</summary>
+    public string? SearchPath { get; init; }
 
     public static DesktopPlatformSettings FromEnvironment() => FromEnvironment(Environment.GetEnvironmentVariable);
 
@@ -28,12 +33,13 @@ internal sealed record DesktopPlatformSettings
         var s = new DesktopPlatformSettings();
         if (variable(OpenerVariable) is { Length: > 0 } opener) s = s with { Opener = opener };
         if (variable(NotifierVariable) is { Length: > 0 } notifier) s = s with { Notifier = notifier };
-        return s;
+        if (variable(SpeakerVariable) is { Length: > 0 } speaker) s = s with { Speaker = speaker };
+        return s with { SearchPath = variable("PATH") };
     }
 }
 
 /// <summary>
-/// Links, clipboard and notifications on a Linux desktop. A program is always started directly with its
+/// Links, clipboard, notifications and speech on a Linux desktop. A program is always started directly with its
 /// arguments as a list (never through a shell), so a link or a text reaches it as exactly one argument
 /// whatever characters it holds; and only web and mail links are handed to the opener at all.
 /// </summary>
@@ -44,6 +50,9 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
     private readonly HashSet<string> _missingReported = new(StringComparer.Ordinal);
     // Ids the notifier printed, filled from its output on a pool thread.
     private readonly List<uint> _shownIds = new();
+    private readonly SpeakerProgram? _speaker;
+    // The speaker started for the line said last; ended when the next line starts or speech stops.
+    private Process? _speaking;
 
     public DesktopPlatform(Log log) : this(log, DesktopPlatformSettings.FromEnvironment()) { }
 
@@ -51,6 +60,7 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
     {
         _log = log;
         _settings = settings;
+        _speaker = SpeakerProgram.Find(settings.Speaker, settings.SearchPath, log);
     }
 
     /// <summary>How many shown notifications could be taken back now.</summary>
@@ -66,13 +76,46 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
             _log.Warn($"link: refused \"{Links.ForLog(url)}\": {reason}");
             return false;
         }
-        return Launch(_settings.Opener, [url], null);
+        return Launch(_settings.Opener, [url], null) != null;
     }
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
 
     public bool InFront => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
     public bool Minimised => Raylib.IsWindowMinimized();
+
+    public bool HasSpeaker => _speaker != null;
+
+    public bool Speak(string text, string language)
+    {
+        if (_speaker == null || text.Length == 0) return false;
+        EndLine();
+        _speaking = Launch(_speaker.Path, _speaker.SayArguments(text, language), null);
+        return _speaking != null;
+    }
+
+    public void StopSpeaking()
+    {
+        if (_speaker == null) return;
+        EndLine();
+        if (_speaker.StopArguments is string[] stop) Launch(_speaker.Path, stop, null);
+    }
+
+    /// <summary>Ends the speaker of the line before, if it is still talking (an ended one is left as it is).</summary>
+    private void EndLine()
+    {
+        Process? previous = _speaking;
+        _speaking = null;
+        if (previous == null) return;
+        try
+        {
+            previous.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // It ended (and was let go of) on its own meanwhile.
+        }
+    }
 
     public void ShowNotification(string title, string body) =>
         // "--" first: a title or text that starts with "-" is words, not an option.
@@ -101,9 +144,9 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
     /// <summary>
     /// Starts the program with these arguments, each one argument of its own; its input is closed and its
     /// output read (and dropped unless a line handler wants it) so it never writes into the game's console.
-    /// The game does not wait for it.
+    /// The game does not wait for it. Returns the started process (null when it could not be started).
     /// </summary>
-    private bool Launch(string program, string[] args, Action<string>? onLine)
+    private Process? Launch(string program, string[] args, Action<string>? onLine)
     {
         var psi = new ProcessStartInfo(program)
         {
@@ -121,9 +164,9 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             if (_missingReported.Add(program)) _log.Warn($"{program}: not available ({e.Message})");
-            return false;
+            return null;
         }
-        if (p == null) return false;
+        if (p == null) return null;
         p.StandardInput.Close();
         p.OutputDataReceived += (_, e) => { if (e.Data != null) onLine?.Invoke(e.Data); };
         p.ErrorDataReceived += static (_, _) => { };
@@ -137,6 +180,6 @@ internal sealed class DesktopPlatform : IPlatform, INotificationTray
             ended.Dispose();
         };
         p.EnableRaisingEvents = true;
-        return true;
+        return p;
     }
 }

@@ -47,5 +47,7 @@ public static class GameStatics
         DashBoardStatics.ResetStatics();
         FigureFrames.ResetStatics();
         TypeWriterClass.ResetStatics();
+        ReadAloud.ResetStatics();
+        ReadAloudWatch.ResetStatics();
     }
 }

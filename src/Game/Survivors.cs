@@ -17,6 +17,7 @@ public static class Survivors
         scene.CreateNode("AdsController").AddComponent<AdsController>();
         scene.CreateNode("MobileNotificationManager").AddComponent<MobileNotificationManager>();
         scene.CreateNode("NotificationController").AddComponent<NotificationController>();
+        scene.CreateNode(ReadAloudWatch.NodeName).AddComponent<ReadAloudWatch>();
         CreateLeaderboardClient(scene);
     }
 

@@ -19,6 +19,12 @@ public sealed class UiPanel : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>
+    /// The keys of the panel's short message, read aloud after its title when it opens (see
+    /// <see cref="PanelSpeech"/>); empty when the title says it all.
+    /// </summary>
+    public string[] SpokenKeys { get; set; } = [];
+
     /// <summary>Shrinking away: still on screen, but its buttons are inert.</summary>
     public bool IsClosing { get; private set; }
 
@@ -38,6 +44,7 @@ public sealed class UiPanel : Component
         Node.Alpha = 0f;
         Node.Scene.Tweens.ScaleTo(Node, Vector2.One, OpenTime, Ease.EaseOutBack).IgnoreTimeScale = true;
         Node.Scene.Tweens.FadeTo(Node, 1f, OpenTime * 0.7f, Ease.EaseOutQuad).IgnoreTimeScale = true;
+        PanelSpeech.SayOpened(this);
     }
 
     public void Hide()

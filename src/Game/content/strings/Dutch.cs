@@ -24,6 +24,18 @@ internal static class DutchStrings
         { "Seconds", "seconden" },
         { "Orders", "bestellingen" },
         { "RankText", "Plaats {0}" },
+        { "WishOne", "Ik wil graag {0}!" },
+        { "WishTwo", "Ik wil graag {0} en {1}!" },
+        { "WishThree", "Ik wil graag {0}, {1} en {2}!" },
+        { "WishGrocery", "boodschappen" },
+        { "WishCake", "taart" },
+        { "WishPacking", "verpakt eten" },
+        { "WishFish", "vis" },
+        { "WishPopCorn", "popcorn" },
+        { "WishVegetable", "groente" },
+        { "WishFruit", "fruit" },
+        { "WishToy", "speelgoed" },
+        { "WishCandy", "snoep" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

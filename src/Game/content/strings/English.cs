@@ -25,6 +25,19 @@ internal static class EnglishStrings
         { "Seconds", "Seconds" },
         { "Orders", "Orders" },
         { "RankText", "Rank {0}" },
+        // What a customer says it wants as it walks in: the departments by name, in a sentence for one, two or three.
+        { "WishOne", "I would like {0}!" },
+        { "WishTwo", "I would like {0} and {1}!" },
+        { "WishThree", "I would like {0}, {1} and {2}!" },
+        { "WishGrocery", "groceries" },
+        { "WishCake", "cakes" },
+        { "WishPacking", "packed food" },
+        { "WishFish", "fish" },
+        { "WishPopCorn", "popcorn" },
+        { "WishVegetable", "vegetables" },
+        { "WishFruit", "fruit" },
+        { "WishToy", "toys" },
+        { "WishCandy", "candy" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

@@ -24,6 +24,18 @@ internal static class FrenchStrings
         { "Seconds", "secondes" },
         { "Orders", "commandes" },
         { "RankText", "Rang {0}" },
+        { "WishOne", "Je voudrais {0} !" },
+        { "WishTwo", "Je voudrais {0} et {1} !" },
+        { "WishThree", "Je voudrais {0}, {1} et {2} !" },
+        { "WishGrocery", "des provisions" },
+        { "WishCake", "des gâteaux" },
+        { "WishPacking", "des plats emballés" },
+        { "WishFish", "du poisson" },
+        { "WishPopCorn", "du pop-corn" },
+        { "WishVegetable", "des légumes" },
+        { "WishFruit", "des fruits" },
+        { "WishToy", "des jouets" },
+        { "WishCandy", "des bonbons" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

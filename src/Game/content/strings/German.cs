@@ -24,6 +24,18 @@ internal static class GermanStrings
         { "Seconds", "Sekunden" },
         { "Orders", "Bestellungen" },
         { "RankText", "Platz {0}" },
+        { "WishOne", "Ich möchte {0}!" },
+        { "WishTwo", "Ich möchte {0} und {1}!" },
+        { "WishThree", "Ich möchte {0}, {1} und {2}!" },
+        { "WishGrocery", "Lebensmittel" },
+        { "WishCake", "Kuchen" },
+        { "WishPacking", "verpacktes Essen" },
+        { "WishFish", "Fisch" },
+        { "WishPopCorn", "Popcorn" },
+        { "WishVegetable", "Gemüse" },
+        { "WishFruit", "Obst" },
+        { "WishToy", "Spielzeug" },
+        { "WishCandy", "Süßigkeiten" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

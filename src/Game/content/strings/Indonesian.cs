@@ -24,6 +24,18 @@ internal static class IndonesianStrings
         { "Seconds", "detik" },
         { "Orders", "pesanan" },
         { "RankText", "Peringkat {0}" },
+        { "WishOne", "Aku mau {0}!" },
+        { "WishTwo", "Aku mau {0} dan {1}!" },
+        { "WishThree", "Aku mau {0}, {1}, dan {2}!" },
+        { "WishGrocery", "belanjaan" },
+        { "WishCake", "kue" },
+        { "WishPacking", "makanan kemasan" },
+        { "WishFish", "ikan" },
+        { "WishPopCorn", "popcorn" },
+        { "WishVegetable", "sayuran" },
+        { "WishFruit", "buah" },
+        { "WishToy", "mainan" },
+        { "WishCandy", "permen" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

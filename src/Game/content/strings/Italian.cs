@@ -24,6 +24,18 @@ internal static class ItalianStrings
         { "Seconds", "secondi" },
         { "Orders", "ordini" },
         { "RankText", "Posizione {0}" },
+        { "WishOne", "Vorrei {0}!" },
+        { "WishTwo", "Vorrei {0} e {1}!" },
+        { "WishThree", "Vorrei {0}, {1} e {2}!" },
+        { "WishGrocery", "degli alimentari" },
+        { "WishCake", "delle torte" },
+        { "WishPacking", "del cibo confezionato" },
+        { "WishFish", "del pesce" },
+        { "WishPopCorn", "dei popcorn" },
+        { "WishVegetable", "delle verdure" },
+        { "WishFruit", "della frutta" },
+        { "WishToy", "dei giocattoli" },
+        { "WishCandy", "delle caramelle" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

@@ -28,6 +28,18 @@ internal static class PolishStrings
         { "Seconds", "sek." },
         { "Orders", "zamówień" },
         { "RankText", "Miejsce {0}" },
+        { "WishOne", "Poproszę {0}!" },
+        { "WishTwo", "Poproszę {0} i {1}!" },
+        { "WishThree", "Poproszę {0}, {1} i {2}!" },
+        { "WishGrocery", "zakupy" },
+        { "WishCake", "ciasta" },
+        { "WishPacking", "paczkowane jedzenie" },
+        { "WishFish", "rybę" },
+        { "WishPopCorn", "popcorn" },
+        { "WishVegetable", "warzywa" },
+        { "WishFruit", "owoce" },
+        { "WishToy", "zabawki" },
+        { "WishCandy", "cukierki" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

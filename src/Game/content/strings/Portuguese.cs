@@ -24,6 +24,18 @@ internal static class PortugueseStrings
         { "Seconds", "segundos" },
         { "Orders", "pedidos" },
         { "RankText", "Posição {0}" },
+        { "WishOne", "Eu quero {0}!" },
+        { "WishTwo", "Eu quero {0} e {1}!" },
+        { "WishThree", "Eu quero {0}, {1} e {2}!" },
+        { "WishGrocery", "mantimentos" },
+        { "WishCake", "bolos" },
+        { "WishPacking", "comida embalada" },
+        { "WishFish", "peixe" },
+        { "WishPopCorn", "pipoca" },
+        { "WishVegetable", "legumes" },
+        { "WishFruit", "fruta" },
+        { "WishToy", "brinquedos" },
+        { "WishCandy", "doces" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

@@ -24,6 +24,18 @@ internal static class SpanishStrings
         { "Seconds", "segundos" },
         { "Orders", "pedidos" },
         { "RankText", "Puesto {0}" },
+        { "WishOne", "¡Quiero {0}!" },
+        { "WishTwo", "¡Quiero {0} y {1}!" },
+        { "WishThree", "¡Quiero {0}, {1} y {2}!" },
+        { "WishGrocery", "comestibles" },
+        { "WishCake", "pasteles" },
+        { "WishPacking", "comida empaquetada" },
+        { "WishFish", "pescado" },
+        { "WishPopCorn", "palomitas" },
+        { "WishVegetable", "verduras" },
+        { "WishFruit", "fruta" },
+        { "WishToy", "juguetes" },
+        { "WishCandy", "caramelos" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

@@ -28,6 +28,14 @@ public static class StringKeys
     public const string Orders = "Orders";
     /// <summary>"Rank {0}": the leaderboard rank, with the number as argument 0.</summary>
     public const string RankText = "RankText";
+    /// <summary>A customer's wish said aloud, "I would like {0}!", with one, two or three departments.</summary>
+    public const string WishOne = "WishOne", WishTwo = "WishTwo", WishThree = "WishThree";
+
+    /// <summary>The departments 1 to 9 as a customer names what it wants ("cakes", "toys"); the counter is never wished for.</summary>
+    public static readonly string[] WishedDepartment =
+    [
+        "", "WishGrocery", "WishCake", "WishPacking", "WishFish", "WishPopCorn", "WishVegetable", "WishFruit", "WishToy", "WishCandy",
+    ];
 
     // The game's name, reminders and sharing.
     public const string Tillmore = "Tillmore";

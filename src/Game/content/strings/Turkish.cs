@@ -25,6 +25,18 @@ internal static class TurkishStrings
         { "Seconds", "saniye" },
         { "Orders", "sipariş" },
         { "RankText", "Sıralama: {0}" },
+        { "WishOne", "{0} istiyorum!" },
+        { "WishTwo", "{0} ve {1} istiyorum!" },
+        { "WishThree", "{0}, {1} ve {2} istiyorum!" },
+        { "WishGrocery", "market ürünleri" },
+        { "WishCake", "pasta" },
+        { "WishPacking", "paketli yiyecek" },
+        { "WishFish", "balık" },
+        { "WishPopCorn", "patlamış mısır" },
+        { "WishVegetable", "sebze" },
+        { "WishFruit", "meyve" },
+        { "WishToy", "oyuncak" },
+        { "WishCandy", "şeker" },
 
         // The game's name, the daily reminders and sharing.
         { "Tillmore", "Tillmore" },

@@ -24,6 +24,7 @@ public sealed class NotificationCustomer : Component
         Node.Scene.Tweens.ScaleTo(Node, Vector2.One, UiPanel.OpenTime, Ease.EaseOutBack);
         StopRoutine(nameof(HideLater));
         StartRoutine((_hide ??= HideLater)(), nameof(HideLater));
+        ReadAloud.Say(Runtime, LocalizationService.Get(StringKeys.CustomerLeft));
     }
 
     private IEnumerator HideLater()
@@ -49,6 +50,7 @@ public sealed class NoCustomerNotification : Component
         Node.LocalScale = new Vector2(0.6f);
         Node.Scene.Tweens.ScaleTo(Node, Vector2.One, UiPanel.OpenTime, Ease.EaseOutBack);
         StartRoutine((_play ??= Play)(), nameof(Play));
+        ReadAloud.Say(Runtime, LocalizationService.Get(StringKeys.NoCustomerHere));
     }
 
     private IEnumerator Play()

@@ -15,6 +15,7 @@ public static class RatePopUpBuilder
         UiPanel panel = Ui.Panel(scene, parent, PanelName, L.RatePanelSize, title, Palette.Yellow);
         Node root = panel.Node;
         root.Add(new LocalizedText { Key = MarketControllerSettings.RateUsText });
+        panel.SpokenKeys = [StringKeys.RateUsBody];
         Node stars = scene.CreateUiNode("RateStars", root);
         stars.LocalPosition = L.RateStarsAt;
         for (int i = 0; i < 5; i++)

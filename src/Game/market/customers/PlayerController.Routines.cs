@@ -58,6 +58,8 @@ public partial class PlayerController
         Avatar.ShowTrolly(true);
         isActive = true;
         BubbleToggle(true);
+        // Its wish bubble pops up for the first time: it says what it came for.
+        CustomerRequestSpeech.Say(Manager.Runtime, SectionToVisitPending);
         PlayAnimation(wasWalking ? AnimSideWalk : AnimIdle);
     }
 

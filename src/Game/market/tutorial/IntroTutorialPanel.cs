@@ -135,12 +135,13 @@ public sealed class IntroTutorialPanel : Component
         Node.Scene.Tweens.ScaleTo(PlaceHolder, Vector2.Zero, 0.25f, Ease.EaseInQuad, BubblePop);
     }
 
-    /// <summary>Stops what is being typed and types the text into the bubble.</summary>
+    /// <summary>Stops what is being typed and types the text into the bubble; she says it as it appears.</summary>
     public void Type(string text)
     {
         Typewriter.StopTyping(textForSpeach);
         Speech.FullText = text;
         Typewriter.Type(textForSpeach, text, TypingSpeed);
+        ReadAloud.Say(Runtime, text);
     }
 
     public void StopTyping() => Typewriter.StopTyping(textForSpeach);

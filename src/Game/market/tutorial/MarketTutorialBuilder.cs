@@ -49,6 +49,7 @@ public static class MarketTutorialBuilder
         root.Add(new LocalizedText { Key = StringKeys.HowToProgress });
 
         string[] lines = [StringKeys.HowToProgress1, StringKeys.HowToProgress2, StringKeys.HowToProgress3];
+        p.SpokenKeys = lines;
         // One size for the three lines, the one at which the longest fits in every language.
         float size = T.ProgressTextSize;
         for (int i = 0; i < lines.Length; i++) size = MathF.Min(size, PanelWords.SizeForEveryLanguage(lines[i], size, T.ProgressTextRoom));

@@ -69,6 +69,8 @@ public sealed class ConsentFormView : Component, IBackKeyCapture
         root.Add(new PanelLook { Size = CardSize, RibbonColor = Palette.Teal });
         root.Add(new BoxCollider { Size = new Vector2(Viewport.ReferenceWidth * 2f, Viewport.ReferenceHeight * 2f) });
         UiPanel panel = root.AddComponent<UiPanel>();
+        // Its title is drawn as words of its own, not on the card's ribbon: both are said.
+        panel.SpokenKeys = [StringKeys.ConsentTitle, StringKeys.ConsentBody];
         ConsentFormView view = root.AddComponent<ConsentFormView>();
         view._panel = panel;
 

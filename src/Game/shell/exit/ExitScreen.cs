@@ -53,6 +53,7 @@ public sealed class ExitScreen : Component
         Node root = panel.Node;
         root.SortingLayer = SortingLayer;
         root.Add(new LocalizedText { Key = StringKeys.LeaveGameQuestion });
+        panel.SpokenKeys = [StringKeys.BackToMarket];
 
         Node face = scene.CreateUiNode("ExitScreenPortrait", root);
         face.LocalPosition = new Vector2(0, 110);

@@ -54,6 +54,7 @@ public static class HomePopups
         Node root = panel.Node;
         root.SortingOrder = UpdateOrder;
         root.Add(new LocalizedText { Key = StringKeys.UpdateAvailable });
+        panel.SpokenKeys = [StringKeys.UpdateReady];
         home.PopUpOfUpdate = panel;
 
         Node badge = HomeUi.Shape(scene, root, "UpdateBadge", new Vector2(0, 120), new Vector2(200, 200), 100, Palette.Green, 6);
@@ -75,6 +76,7 @@ public static class HomePopups
         Node root = panel.Node;
         root.SortingOrder = ExitOrder;
         root.Add(new LocalizedText { Key = StringKeys.ExitQuestion });
+        panel.SpokenKeys = [StringKeys.ExitConfirm];
         home.ExitPanel = panel;
 
         Node face = scene.CreateUiNode("ExitPortrait", root);

@@ -34,6 +34,8 @@ public static class SavedKeys
         Switch(SaveKeys.Vibrate);
         Switch(SaveKeys.VersionCheckerFileAvailable);
         Switch(SaveKeys.Rateus);
+        // Absent: on when the desktop can speak; 1 on, 0 off as a grown-up chose.
+        Add(SaveKeys.ReadAloud, SavedKind.Choice, 0, 1);
 
         // Wallet.
         Add(SaveKeys.Cash, SavedKind.Count, 0, WalletSettings.MostMoney);

@@ -13,6 +13,9 @@ public enum SavedKind
     Moment,
     /// <summary>A number of seconds within [Least, Most]; one that is not a number, or below, is removed.</summary>
     Seconds,
+    /// <summary>One of the whole numbers Least..Most (a grown-up's choice); anything else is removed, so it
+    /// reads as never chosen and its reader's default holds.</summary>
+    Choice,
 }
 
 /// <summary>

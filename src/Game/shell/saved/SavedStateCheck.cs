@@ -36,6 +36,7 @@ public static class SavedStateCheck
         SavedKind.Name => MendName(store, entry, rule),
         SavedKind.Moment => MendMoment(store, entry, now),
         SavedKind.Seconds => MendSeconds(store, entry, rule),
+        SavedKind.Choice => MendChoice(store, entry, rule),
         _ => null,
     };
 
@@ -106,6 +107,19 @@ public static class SavedStateCheck
         float value = (float)Math.Min(number, rule.Most);
         store.SetFloat(entry.Key, value);
         return $"set to {value.ToString("R", CultureInfo.InvariantCulture)} seconds";
+    }
+
+    // A choice is never guessed from a strange value: the default stands until a grown-up chooses again.
+    private static string? MendChoice(SaveStore store, StoreEntry entry, SavedRule rule)
+    {
+        if (!TryNumber(entry, out double number) || number != Math.Truncate(number) || number < rule.Least || number > rule.Most)
+        {
+            store.DeleteKey(entry.Key);
+            return $"it is not one of {rule.Least.ToString(CultureInfo.InvariantCulture)} to {rule.Most.ToString(CultureInfo.InvariantCulture)}, so it is removed and the default holds";
+        }
+        if (entry.Type == StoreValueType.Int) return null;
+        store.SetInt(entry.Key, (int)number);
+        return $"set to {((int)number).ToString(CultureInfo.InvariantCulture)} (the same number, kept as a whole number)";
     }
 
     private static bool TryNumber(StoreEntry entry, out double number) =>

@@ -23,6 +23,7 @@ public sealed class SaveKeysTests
         { nameof(SaveKeys.LanguageSelected), SaveKeys.LanguageSelected, "LanguageSelected" },
         { nameof(SaveKeys.VersionCheckerFileAvailable), SaveKeys.VersionCheckerFileAvailable, "VersionCheckerFileAvailable" },
         { nameof(SaveKeys.Rateus), SaveKeys.Rateus, "Rateus" },
+        { nameof(SaveKeys.ReadAloud), SaveKeys.ReadAloud, "ReadAloud" },
         { nameof(SaveKeys.StoreRelatedData), SaveKeys.StoreRelatedData, "StoreRelatedData" },
         { nameof(SaveKeys.ConsentAnswer), SaveKeys.ConsentAnswer, "ConsentAnswer" },
         { nameof(SaveKeys.WindowWidth), SaveKeys.WindowWidth, "Desktop.WindowWidth" },
