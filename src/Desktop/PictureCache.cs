@@ -23,7 +23,6 @@ internal sealed class PictureCache : IDisposable
     private const int GutterPixels = 2;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
-    private static readonly bool ExpDirectAnimated = Environment.GetEnvironmentVariable("TILLMORE_EXP_ANIM") == "1";
 
     private sealed class Entry
     {
@@ -60,7 +59,6 @@ internal sealed class PictureCache : IDisposable
         // cost more than it shows.
         float scale = onScreen * (info.Animated ? AnimatedSupersample : Supersample);
         if (info.Width <= 0 || info.Height <= 0 || scale <= 0) return false;
-        if (info.Animated && ExpDirectAnimated) return false;
         // A picture as large as the screen (a scene's backdrop) is kept at the screen's own grain: drawn
         // straight every frame it would cost most of the frame, and it is too large to keep finer.
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) scale = onScreen;

@@ -18,10 +18,12 @@ public abstract class Drawable : Component
     public Color Tint { get; set; } = Color.White;
 
     // What the renderer drew of it last, to tell whether its pixels need drawing again: the fingerprint
-    // of its commands, the window box they painted and the frame they were drawn in.
+    // of its commands, the window box they painted, the frame they were drawn in and its place in that
+    // frame's order.
     internal ulong DamageSig;
     internal Vector4 DamageBounds;
     internal int DamageFrame = int.MinValue;
+    internal int DamagePlace;
 
     public abstract void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha);
 

@@ -19,7 +19,6 @@ public sealed partial class SceneRenderer
     private int _damageFrame;
     private ulong _lastFrameSig;
     private bool _partial;
-    private static readonly bool DebugDamage = Environment.GetEnvironmentVariable("TILLMORE_DEBUG_DAMAGE") == "1";
 
     /// <summary>Window pixels drawn again in the last frame drawn in parts, for the frame statistics.</summary>
     public long LastDamagedPixels { get; private set; }
@@ -69,6 +68,9 @@ public sealed partial class SceneRenderer
         Matrix3x2 world = WorldToScreen(rt, vp);
         Matrix3x2 ui = vp.UiToScreen;
         int previous = _damageFrame - 1;
+        // Drawables drawn in both frames keep their order unless one overtook another: the one overtaken
+        // is the one drawn later with an earlier place last frame, and its box is drawn again.
+        int latestPlace = -1, place = 0;
         for (int i = 0; i < _count; i++)
         {
             ref Item it = ref _items[i];
@@ -79,7 +81,7 @@ public sealed partial class SceneRenderer
             Color tint = d.Tint;
             if (alpha <= 0f || tint.A == 0) continue;
             Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
-            _probe.Begin(canvas, it.Key, it.Clip);
+            _probe.Begin(canvas, 23, it.Clip);
             _probe.Mix(alpha); _probe.Mix(tint); _probe.Mix(it.Clip);
             if (it.HasShape)
             {
@@ -90,15 +92,17 @@ public sealed partial class SceneRenderer
             it.Bounds = DamageMap.Intersect(new Vector4(vp.X, vp.Y, vp.Width, vp.Height), _probe.Bounds);
             ulong sig = _probe.Hash;
             bool seenBefore = d.DamageFrame == previous;
-            if (!seenBefore || d.DamageSig != sig || d.DamageBounds != it.Bounds)
+            bool overtaken = seenBefore && d.DamagePlace < latestPlace;
+            if (seenBefore && d.DamagePlace > latestPlace) latestPlace = d.DamagePlace;
+            if (!seenBefore || overtaken || d.DamageSig != sig || d.DamageBounds != it.Bounds)
             {
                 _damage.Add(it.Bounds);
                 if (seenBefore) _damage.Add(d.DamageBounds);
-                if (DebugDamage && _damageFrame % 60 == 0) Console.WriteLine($"damage {_damageFrame}: {n.Name} {d.GetType().Name} {it.Bounds} seen={seenBefore} sig={d.DamageSig != sig}");
             }
             d.DamageSig = sig;
             d.DamageBounds = it.Bounds;
             d.DamageFrame = _damageFrame;
+            d.DamagePlace = place++;
         }
         // What was drawn last frame and is not now leaves a hole to fill.
         for (int i = 0; i < _lastDrawnCount; i++)
