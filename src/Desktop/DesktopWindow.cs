@@ -21,6 +21,7 @@ internal static class DesktopWindow
         int height = o.Height ?? Remembered(store, HeightKey, DefaultHeight);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RasteriserThreads.Choose(log);
         // No multisampling: nearly everything on screen is a kept picture, drawn at twice its size and
         // so already smooth at the edges; multisampling would cost a software renderer a third of a frame.
         // Hidden at first: the screen's size is only known once the window library runs, and a window
