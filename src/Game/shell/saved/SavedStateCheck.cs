@@ -36,6 +36,7 @@ public static class SavedStateCheck
         SavedKind.Name => MendName(store, entry, rule),
         SavedKind.Moment => MendMoment(store, entry, now),
         SavedKind.Seconds => MendSeconds(store, entry, rule),
+        SavedKind.Choice => MendChoice(store, entry, rule),
         _ => null,
     };
 
@@ -50,6 +51,12 @@ public static class SavedStateCheck
             }
             store.DeleteKey(entry.Key);
             return "it is not a number, so it is removed and reads as never saved";
+        }
+        if (rule.Strange is int fallback && (number < rule.Least || number > rule.Most))
+        {
+            store.SetInt(entry.Key, fallback);
+            return $"that is outside {rule.Least.ToString(CultureInfo.InvariantCulture)}..{rule.Most.ToString(CultureInfo.InvariantCulture)}, " +
+                   $"so it is set to its default {fallback.ToString(CultureInfo.InvariantCulture)}";
         }
         int value = (int)Math.Clamp(Math.Truncate(number), rule.Least, rule.Most);
         if (entry.Type == StoreValueType.Int && value == number) return null;
@@ -106,6 +113,21 @@ public static class SavedStateCheck
         float value = (float)Math.Min(number, rule.Most);
         store.SetFloat(entry.Key, value);
         return $"set to {value.ToString("R", CultureInfo.InvariantCulture)} seconds";
+    }
+
+    // A menu's choice is kept only when it is one of the menu's; anything else is the default.
+    private static string? MendChoice(SaveStore store, StoreEntry entry, SavedRule rule)
+    {
+        int[] choices = rule.Choices ?? [];
+        int fallback = rule.Strange ?? (choices.Length > 0 ? choices[0] : 0);
+        if (TryNumber(entry, out double number) && Array.IndexOf(choices, (int)number) >= 0 && (int)number == number)
+        {
+            if (entry.Type == StoreValueType.Int) return null;
+            store.SetInt(entry.Key, (int)number);
+            return "set to " + ((int)number).ToString(CultureInfo.InvariantCulture) + " (the same choice, kept as a whole number)";
+        }
+        store.SetInt(entry.Key, fallback);
+        return $"that is not one of {string.Join(", ", choices)}, so it is set to its default {fallback.ToString(CultureInfo.InvariantCulture)}";
     }
 
     private static bool TryNumber(StoreEntry entry, out double number) =>
