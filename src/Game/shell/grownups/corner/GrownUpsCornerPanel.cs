@@ -111,7 +111,7 @@ public static class GrownUpsCornerPanel
     }
 
     /// <summary>One of the corner's pictograms on a button's face, following the face when it is pressed.</summary>
-    private static void ButtonPicture(Scene scene, UiButton button, CornerIcon icon, Vector2 size, float iconSize)
+    internal static void ButtonPicture(Scene scene, UiButton button, CornerIcon icon, Vector2 size, float iconSize)
     {
         Node? label = button.Node.Find(HomeUi.LabelNodeName);
         Node pic = scene.CreateUiNode(HomeUi.IconNodeName, button.Node);

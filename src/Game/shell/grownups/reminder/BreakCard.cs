@@ -14,11 +14,11 @@ public sealed class BreakCard : Component, IBackKeyCapture
     public const string NodeName = "BreakCard";
     public const string GrownUpButtonName = "BreakCardGrownUp";
     private const int Snores = 3;
-    private static readonly Vector2 SleeperAt = new(0, -215);
-    private const float SleeperScale = 1.35f;
-    private static readonly Vector2 BlanketAt = new(0, -40);
-    private static readonly Vector2 SnoreFrom = new(130, 140), SnoreRise = new(150, 230);
-    private const float SnoreSize = 64f;
+    private static readonly Vector2 SleeperAt = new(0, -205);
+    private const float SleeperScale = 1.6f;
+    private static readonly Vector2 BlanketAt = new(0, -10);
+    private static readonly Vector2 SnoreFrom = new(150, 190), SnoreRise = new(170, 190);
+    private const float SnoreSize = 72f;
 
     private static BreakCard? _current;
 
@@ -73,8 +73,10 @@ public sealed class BreakCard : Component, IBackKeyCapture
             Palette.TextLight, 1400);
         HomeUi.Text(scene, root, "BreakLine", new Vector2(0, -330), StringKeys.BreakLine, ReminderSettings.LineSize,
             Palette.TextLight, 1500);
-        HomeUi.IconButton(scene, root, GrownUpButtonName, new Vector2(0, -445), ReminderSettings.ButtonSize, Palette.Purple,
-            HomeIcon.Shield, StringKeys.CornerTitle, card.AskGrownUp, iconSize: 80, labelSize: 48);
+        UiButton grownUp = HomeUi.IconButton(scene, root, GrownUpButtonName, new Vector2(0, -445), ReminderSettings.ButtonSize,
+            CornerSettings.Ribbon, HomeIcon.None, StringKeys.CornerTitle, card.AskGrownUp, labelSize: 48);
+        // The same picture as the grown-ups' button in the settings: a tall figure beside a small one.
+        GrownUpsCornerPanel.ButtonPicture(scene, grownUp, CornerIcon.Grown, ReminderSettings.ButtonSize, 80);
         root.SetActive(false);
         return card;
     }

@@ -17,8 +17,8 @@ public sealed class BreakRoomLook : Drawable
 
     public const float Width = Viewport.ReferenceWidth * 2f, Height = Viewport.ReferenceHeight * 2f;
     public static readonly Vector2 MoonAt = new(-690, 300);
-    public static readonly Vector2 HeadboardAt = new(0, 20), HeadboardSize = new(660, 380);
-    public static readonly Vector2 PillowAt = new(0, 30);
+    public static readonly Vector2 HeadboardAt = new(0, 70), HeadboardSize = new(660, 380);
+    public static readonly Vector2 PillowAt = new(0, 90);
 
     public override bool TryGetPicture(out PictureInfo info)
     {
@@ -58,10 +58,11 @@ public sealed class BreakRoomLook : Drawable
     private static void Moon(in Pen p)
     {
         float x = MoonAt.X, y = MoonAt.Y;
-        p.Circle(x, y, 150, ReminderSettings.Moon.WithAlpha(0.12f));
-        p.Circle(x, y, 116, ReminderSettings.Moon.WithAlpha(0.16f));
         p.Circle(x, y, 92, ReminderSettings.Moon);
         p.Circle(x + 44, y + 30, 80, Color.Lerp(ReminderSettings.NightTop, ReminderSettings.NightBottom, 0.25f));
+        // The glow over both, so the bite is as soft as the sky around it.
+        p.Circle(x, y, 150, ReminderSettings.Moon.WithAlpha(0.08f));
+        p.Circle(x, y, 118, ReminderSettings.Moon.WithAlpha(0.1f));
     }
 
     private static void Headboard(in Pen p)
@@ -90,7 +91,7 @@ public sealed class SleeperLook : Drawable
 /// <summary>The blanket over the sleeper up to the chest, and the bed's foot in front of it.</summary>
 public sealed class BlanketLook : Drawable
 {
-    public static readonly Vector2 Size = new(700, 250);
+    public static readonly Vector2 Size = new(700, 200);
 
     public override bool TryGetPicture(out PictureInfo info)
     {

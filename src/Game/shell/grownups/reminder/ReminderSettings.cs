@@ -31,7 +31,7 @@ public static class ReminderSettings
     public static readonly Color Sleeper = Palette.TextLight;
 
     /// <summary>Which shopper sleeps on the card: the bear in its first clothes.</summary>
-    public const int SleeperCategory = 0, SleeperTheme = 1;
+    public const int SleeperCategory = 0, SleeperTheme = 2;
     /// <summary>Seconds for one slow breath of the sleeper and one rise of a "z".</summary>
     public const float BreathSeconds = 4f, SnoreRiseSeconds = 2.6f;
     /// <summary>Seconds the card takes to fade in: gentle, not a pop.</summary>
