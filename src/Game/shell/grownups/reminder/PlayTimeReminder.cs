@@ -20,8 +20,9 @@ public sealed class PlayTimeReminder : Component, IApplicationPauseHandler, IApp
     /// <summary>The chosen minutes of play before a break; 0 is off.</summary>
     public int Minutes { get; private set; }
 
-    /// <summary>Seconds played in front since the last break (or since the reminder was set).</summary>
-    public float PlayedSeconds { get; private set; }
+    /// <summary>Seconds played in front since the last break (or since the reminder was set); a double, so an
+    /// hour of sixtieths adds up without drifting.</summary>
+    public double PlayedSeconds { get; private set; }
 
     /// <summary>The break card is up and the game waits for a grown-up.</summary>
     public bool IsOnBreak => _card is { IsUp: true };
@@ -54,7 +55,7 @@ public sealed class PlayTimeReminder : Component, IApplicationPauseHandler, IApp
         // The frame's own time, not game time: a held clock (an advertisement) is still time in front.
         PlayedSeconds += Time.UnscaledDeltaTime;
         WriteCount(false);
-        if (PlayedSeconds >= Minutes * 60f) StartBreak();
+        if (PlayedSeconds >= Minutes * 60.0) StartBreak();
     }
 
     /// <summary>The grown-ups chose a time (0 turns the reminder off): kept, and the count starts from now.</summary>
@@ -72,9 +73,16 @@ public sealed class PlayTimeReminder : Component, IApplicationPauseHandler, IApp
         Log.Info(minutes == 0 ? "reminder: off" : $"reminder: a break after {minutes} minutes of play");
     }
 
-    public void OnApplicationPause(bool paused) => WriteCount(true);
+    // With the reminder off nothing is counted, so nothing is written either.
+    public void OnApplicationPause(bool paused)
+    {
+        if (Minutes > 0) WriteCount(true);
+    }
 
-    public void OnApplicationQuit() => WriteCount(true);
+    public void OnApplicationQuit()
+    {
+        if (Minutes > 0) WriteCount(true);
+    }
 
     private void StartBreak()
     {
