@@ -31,16 +31,17 @@ public static class CornerSettings
     public static readonly float[] RowY = [300, 165, 30, -105, -240];
     public const float ResetY = -378;
     public static readonly Vector2 RowSize = new(1400, 120);
-    public const float BadgeX = -620, NameX = -535, NameWidth = 400, NameSize = 46;
+    public const float BadgeX = -620, NameX = -535, NameWidth = 360, NameSize = 46;
     public const float BadgeSize = 100;
     /// <summary>The slider's track: from its left end, this wide; the percentage sits beyond its right end.</summary>
     public const float SliderLeft = -60, SliderWidth = 560, SliderHeight = 34, KnobSize = 76, PercentX = 610, PercentSize = 44;
     public const float LanguageArrowX = 20, LanguageNameX = 320, LanguageNameWidth = 440, LanguageArrowSize = 96;
-    public const float ChoiceX = -33, ChoicePitch = 206, ChoiceSize = 50;
-    public static readonly Vector2 ChoiceButton = new(190, 96);
+    /// <summary>The reminder's buttons from this left edge, with gaps between; "off" is wider, for the languages' longer word.</summary>
+    public const float ChoiceLeft = -104, ChoiceGap = 12, ChoiceHeight = 96, ChoiceSize = 50;
+    public const float ChoiceOffWidth = 220, ChoiceMinutesWidth = 176;
     public static readonly Vector2 SwitchSize = new(300, 100);
     public const float SwitchX = 420;
-    public static readonly Vector2 ResetButtonSize = new(640, 116);
+    public static readonly Vector2 ResetButtonSize = new(720, 116);
 
     public static readonly Vector2 ConfirmSize = new(1120, 620);
     public static readonly Vector2 ConfirmButtonSize = new(360, 130);

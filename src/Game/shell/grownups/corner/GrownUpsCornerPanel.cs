@@ -97,15 +97,18 @@ public static class GrownUpsCornerPanel
     {
         int[] choices = ReminderSettings.Choices;
         var looks = new ButtonLook[choices.Length];
+        float left = CornerSettings.ChoiceLeft;
         for (int i = 0; i < choices.Length; i++)
         {
             int minutes = choices[i];
+            var size = new Vector2(minutes == 0 ? CornerSettings.ChoiceOffWidth : CornerSettings.ChoiceMinutesWidth, CornerSettings.ChoiceHeight);
             UiButton b = HomeUi.IconButton(scene, root, CornerSettings.ReminderChoicePrefix + minutes,
-                new Vector2(CornerSettings.ChoiceX + i * CornerSettings.ChoicePitch, y), CornerSettings.ChoiceButton,
+                new Vector2(left + size.X * 0.5f, y), size,
                 CornerSettings.ChoiceOff, HomeIcon.None, minutes == 0 ? StringKeys.Off : StringKeys.MinutesShort,
                 () => corner.ChooseReminder(minutes), labelSize: CornerSettings.ChoiceSize);
             if (minutes > 0) b.Node.Find(HomeUi.LabelNodeName)!.GetRequired<LocalizedText>().Args = [minutes];
             looks[i] = b.Node.GetRequired<ButtonLook>();
+            left += size.X + CornerSettings.ChoiceGap;
         }
         return looks;
     }
