@@ -95,7 +95,7 @@ public sealed class BlanketLook : Drawable
 
     public override bool TryGetPicture(out PictureInfo info)
     {
-        info = new PictureInfo(-Size.X * 0.5f - 40, -Size.Y - 80, Size.X + 80, Size.Y + 120, 1);
+        info = new PictureInfo(-Size.X * 0.5f - 40, -Size.Y - 100, Size.X + 80, Size.Y + 140, 2);
         return true;
     }
 
@@ -108,6 +108,8 @@ public sealed class BlanketLook : Drawable
         p.OBox(0, -Size.Y * 0.5f, Size.X, Size.Y, 60, blanket);
         p.Box(0, -36, Size.X - 40, 44, 22, blanket.Lighten(0.18f));
         for (int i = -2; i <= 2; i++) p.Circle(i * 120, -Size.Y * 0.55f, 18, blanket.Darken(0.12f));
+        // The bed stands on the floor: one soft shadow under its foot.
+        p.Ellipse(0, -Size.Y - 62, Size.X * 0.56f, 24, Palette.TextDark.WithAlpha(0.22f));
         p.OBox(0, -Size.Y - 20, Size.X + 60, 80, 36, ReminderSettings.BedFrame);
     }
 }
