@@ -102,6 +102,15 @@ internal sealed unsafe class RaylibAudioOut : IAudioOut, IDisposable
         _sources[source] = new SourceState();
     }
 
+    public void SetVolume(int source, float volume)
+    {
+        SourceState s = _sources[source];
+        s.Volume = volume;
+        _sources[source] = s;
+        if (s.StreamClip != null && _streamLoaded) Raylib.SetAudioStreamVolume(_stream, volume);
+        else if (s.HasSound) Raylib.SetSoundVolume(s.Current, volume);
+    }
+
     public bool IsPlaying(int source)
     {
         SourceState s = _sources[source];

@@ -17,6 +17,7 @@ public static class GameStatics
         LocalizationService.ResetStatics();
         ConfigManager.ResetStatics();
         SaveNotice.ResetStatics();
+        GrownUpsStatics.ResetStatics();
         AdsController.ResetStatics();
         CashManager.ResetStatics();
         UpgradeManager.ResetStatics();

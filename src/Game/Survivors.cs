@@ -4,8 +4,8 @@ namespace Korv;
 
 /// <summary>
 /// The objects the home scene creates that live for the whole run, in the order they need each other:
-/// the store configuration first (advertising reads its switches), then sound, advertising and the two
-/// reminder components. A second copy made when "Home" is entered again destroys itself, so creating
+/// the store configuration first (advertising reads its switches), then sound, advertising, the two
+/// notification components and the play-time reminder. A second copy made when "Home" is entered again destroys itself, so creating
 /// them on every entry is safe and the first ones (the music with them) carry on.
 /// </summary>
 public static class Survivors
@@ -18,6 +18,7 @@ public static class Survivors
         scene.CreateNode("MobileNotificationManager").AddComponent<MobileNotificationManager>();
         scene.CreateNode("NotificationController").AddComponent<NotificationController>();
         scene.CreateNode(ReadAloudWatch.NodeName).AddComponent<ReadAloudWatch>();
+        scene.CreateNode("PlayTimeReminder").AddComponent<PlayTimeReminder>();
         CreateLeaderboardClient(scene);
     }
 

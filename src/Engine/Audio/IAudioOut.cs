@@ -13,6 +13,8 @@ public interface IAudioOut
     void Play(int source, SoundClip clip, float volume, bool loop);
     void Stop(int source);
     bool IsPlaying(int source);
+    /// <summary>Changes the volume of what the source plays now (a volume slider moved while it sounds).</summary>
+    void SetVolume(int source, float volume);
     /// <summary>Called once a frame with the frame time, so streams refill and virtual sources finish.</summary>
     void Update(float deltaTime);
 }

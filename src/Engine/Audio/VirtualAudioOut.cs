@@ -10,6 +10,7 @@ public sealed class VirtualAudioOut : IAudioOut
 
     private readonly List<float> _remaining = new();
     private readonly List<bool> _looping = new();
+    private readonly List<float> _volume = new();
 
     public bool Available => true;
     public List<PlayRecord> Plays { get; } = new();
@@ -18,6 +19,7 @@ public sealed class VirtualAudioOut : IAudioOut
     {
         _remaining.Add(0f);
         _looping.Add(false);
+        _volume.Add(0f);
         return _remaining.Count - 1;
     }
 
@@ -25,6 +27,7 @@ public sealed class VirtualAudioOut : IAudioOut
     {
         _remaining[source] = Math.Max(clip.Duration, 1e-4f);
         _looping[source] = loop;
+        _volume[source] = volume;
         Plays.Add(new PlayRecord(source, clip.Name, volume, loop));
     }
 
@@ -33,6 +36,11 @@ public sealed class VirtualAudioOut : IAudioOut
         _remaining[source] = 0f;
         _looping[source] = false;
     }
+
+    public void SetVolume(int source, float volume) => _volume[source] = volume;
+
+    /// <summary>The volume the source plays at now: the one it started with, or the last one set since.</summary>
+    public float VolumeOf(int source) => _volume[source];
 
     public bool IsPlaying(int source) => _looping[source] || _remaining[source] > 0f;
 

@@ -141,6 +141,13 @@ internal sealed class SaveDatabase : IDisposable
         };
     }
 
+    /// <summary>Folds the write-ahead log into the file and empties it, so the file alone is the whole save.</summary>
+    public void Checkpoint()
+    {
+        try { Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)"); }
+        catch (SqliteException e) { throw new IOException("the save's log could not be folded in: " + e.Message, e); }
+    }
+
     private static void Execute(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();

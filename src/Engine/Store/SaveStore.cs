@@ -136,6 +136,28 @@ public sealed class SaveStore : IDisposable
         Write();
     }
 
+    /// <summary>The directory the save file lives in; null when nothing is written to disk.</summary>
+    public string? DataDirectory => DatabasePath == null ? null : _dataDir;
+
+    /// <summary>
+    /// Writes a whole copy of the save to <paramref name="target"/> (never over an existing file): every change
+    /// is written first and the write-ahead log folded into the file, so the copy alone holds everything; a
+    /// log or shared-memory file still lying beside the save is copied beside the copy. Throws (an
+    /// <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or <see cref="InvalidOperationException"/>)
+    /// when no full copy could be made; a part already written then stays for whoever looks.
+    /// </summary>
+    public void CopyTo(string target)
+    {
+        if (DatabasePath == null || _database == null || _disposed)
+            throw new InvalidOperationException("this run's save is not kept in a file");
+        Flush();
+        if (_dirty.Count > 0 || _clearAll) throw new IOException($"the latest changes could not be written to {DatabasePath}");
+        _database.Checkpoint();
+        File.Copy(DatabasePath, target, overwrite: false);
+        foreach (string suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+            if (File.Exists(DatabasePath + suffix)) File.Copy(DatabasePath + suffix, target + suffix, overwrite: false);
+    }
+
     /// <summary>Every key with its value, sorted by key (ordinal), for tools and tests.</summary>
     public IReadOnlyList<StoreEntry> Snapshot()
     {

@@ -35,7 +35,7 @@ public sealed class GroomToolHandler : Component
             SoundClip? loop = AudioPlayer.Instance?.WaterCleaner ?? AudioPlayer.Bank.WaterCleaner;
             if (loop != null && WaterLoopSource >= 0)
             {
-                Runtime.Audio.Play(WaterLoopSource, loop, CleaningSettings.WaterLoopVolume, loop: true);
+                Runtime.Audio.Play(WaterLoopSource, loop, SoundLevels.Effect(CleaningSettings.WaterLoopVolume), loop: true);
                 IsWaterLoopPlaying = true;
             }
         }

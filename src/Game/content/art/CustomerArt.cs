@@ -26,6 +26,16 @@ public static class CustomerArt
         Figure.Draw(new Pen(c, alpha), sp, outfit, rig, FigureExtras.None);
     }
 
+    /// <summary>The look fast asleep (eyes shut, slow breath), feet at (0, 0) like the standing poses.</summary>
+    public static void DrawSleeping(ICanvas c, int categoryId, int themeId, float time, float breathSeconds, float alpha)
+    {
+        if (alpha <= 0f) return;
+        categoryId = CustomerLooks.ClampCategory(categoryId);
+        themeId = CustomerLooks.ClampTheme(themeId);
+        Rig rig = Poses.Sleep(time, breathSeconds);
+        Figure.Draw(new Pen(c, alpha), Outfits.SpeciesOf(categoryId), Outfits.ForCustomer(categoryId, themeId), rig, FigureExtras.None);
+    }
+
     /// <summary>Head and shoulders in a circle about 200 units across, centred on (0, 0).</summary>
     public static void DrawPortrait(ICanvas c, int categoryId, int themeId, float alpha)
     {

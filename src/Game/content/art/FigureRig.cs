@@ -136,6 +136,24 @@ internal static class Poses
         return r;
     }
 
+    /// <summary>
+    /// Fast asleep, facing the player: eyes shut, a slow deep breath, the head nodding a little to one side
+    /// and a content smile. Not an animator state of the shoppers; the break card's sleeper wears it.
+    /// </summary>
+    public static Rig Sleep(float time, float breathSeconds)
+    {
+        Rig r = Rig.Standing(View.Front, -0.12f);
+        float breath = MathF.Sin(time * Tau / breathSeconds);
+        r.Breath = 1f + 0.03f * breath;
+        r.HeadDy = -7f + breath * 2.5f;
+        r.ArmNear = r.ArmFar = 4f;
+        r.TailWag = 0.15f * breath;
+        r.Face.Eyes = Eyes.Closed;
+        r.Face.Mouth = Mouth.Smile;
+        r.Face.Blush = true;
+        return r;
+    }
+
     /// <summary>The "Correct" jump: crouch (squash), launch (stretch), float, land (squash), repeat.</summary>
     private static Rig Happy(float t)
     {

@@ -76,6 +76,18 @@ public static class StringKeys
     public const string Loading = "Loading";
     public const string Gallery = "Gallery";
 
+    // The grown-ups' corner and the break card.
+    public const string CornerTitle = "GrownUpsCorner";
+    public const string ReadAloudRow = "ReadAloudRow";
+    public const string BreakReminder = "BreakReminder";
+    /// <summary>"{0} min": a reminder choice, the minutes as argument 0.</summary>
+    public const string MinutesShort = "MinutesShort";
+    public const string ResetProgress = "ResetProgress";
+    public const string ResetQuestion = "ResetQuestion";
+    public const string ResetFailed = "ResetFailed";
+    public const string BreakTitle = "BreakTitle";
+    public const string BreakLine = "BreakLine";
+
     // House ads and consent.
     public const string Advertisement = "Advertisement";
     /// <summary>"Ad closes in {0}": the seconds left as argument 0.</summary>

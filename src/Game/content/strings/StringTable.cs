@@ -21,6 +21,9 @@ public sealed class StringTable
     public string NativeName { get; }
     public IReadOnlyDictionary<string, string> Entries => _entries;
 
+    /// <summary>Adds a text kept outside the language's own file (a screen's words kept together); an existing one stays.</summary>
+    internal void Add(string key, string text) => _entries.TryAdd(key, text);
+
     public bool TryGet(string key, out string text)
     {
         if (_entries.TryGetValue(key, out string? found) && found.Length > 0)

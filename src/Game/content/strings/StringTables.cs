@@ -9,7 +9,7 @@ public static class StringTables
 {
     private static StringTable[]? _all;
 
-    public static IReadOnlyList<StringTable> All => _all ??=
+    public static IReadOnlyList<StringTable> All => _all ??= CornerStrings.AddTo(
     [
         EnglishStrings.Create(),
         SpanishStrings.Create(),
@@ -21,5 +21,5 @@ public static class StringTables
         TurkishStrings.Create(),
         PolishStrings.Create(),
         IndonesianStrings.Create(),
-    ];
+    ]);
 }

@@ -234,7 +234,7 @@ public sealed class SpinWheelRandom : Component
         _ticked -= turned;
         if (MathF.Floor(was / W.SegmentDegrees) == MathF.Floor(_ticked / W.SegmentDegrees)) return;
         if (!HomeScreen.isSound || audiosource < 0) return;
-        Runtime.Audio.Play(audiosource, WheelTicks.For(speed), 0.6f, false);
+        Runtime.Audio.Play(audiosource, WheelTicks.For(speed), SoundLevels.Effect(0.6f), false);
     }
 
     private void StopSound()

@@ -77,7 +77,7 @@ public sealed class Guard : Component, IPointerClickHandler
 
     private void PlayOwn(SoundClip clip, float volume)
     {
-        if (audioSource >= 0) Runtime.Audio.Play(audioSource, clip, volume, false);
+        if (audioSource >= 0) Runtime.Audio.Play(audioSource, clip, SoundLevels.Effect(volume), false);
     }
 
     private IEnumerator ReleaseHold()

@@ -32,6 +32,8 @@ public static class HomeSettingsPanel
         SoundPage(scene, Page(scene, root, home, 0), home);
         LanguagePage(scene, Page(scene, root, home, 1), home);
         LinksPage(scene, Page(scene, root, home, 2), home);
+        // The grown-ups' corner and its button on this panel's bottom edge.
+        GrownUpsCornerPanel.Build(scene, panel, home);
         return panel;
     }
 

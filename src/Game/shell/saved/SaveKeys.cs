@@ -20,6 +20,17 @@ public static class SaveKeys
     public const string ReadAloud = "ReadAloud";
     /// <summary>The index of the chosen language in the language list.</summary>
     public const string LanguageSelected = "LanguageSelected";
+    /// <summary>The grown-ups' volume sliders, in whole percent (0..100).</summary>
+    public const string MusicVolume = "MusicVolume", SoundVolume = "SoundVolume";
+    /// <summary>The grown-ups' play-time reminder: minutes of play before the break card (0 off, 15, 30 or 60).</summary>
+    public const string BreakReminderMinutes = "BreakReminderMinutes";
+    /// <summary>
+    /// Whole seconds played in front since the last break, and the moment that count was last written (seconds
+    /// since <see cref="PlayTimeEpoch"/> by the game's calendar): a short pause between runs does not start it again.
+    /// </summary>
+    public const string PlayTimeSeconds = "PlayTimeSeconds", PlayTimeSeenAt = "PlayTimeSeenAt";
+    /// <summary>Where <see cref="PlayTimeSeenAt"/> counts from.</summary>
+    public static readonly DateTime PlayTimeEpoch = new(2020, 1, 1, 0, 0, 0);
     /// <summary>1 from the second start on; the update check only runs then.</summary>
     public const string VersionCheckerFileAvailable = "VersionCheckerFileAvailable";
     /// <summary>1 once the player has gone to the rating page; the rate-us popup is not offered again.</summary>

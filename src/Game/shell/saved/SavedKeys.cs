@@ -36,6 +36,16 @@ public static class SavedKeys
         Switch(SaveKeys.Rateus);
         // Absent: on when the desktop can speak; 1 on, 0 off as a grown-up chose.
         Add(SaveKeys.ReadAloud, SavedKind.Choice, 0, 1);
+        // The grown-ups' corner: a strange level plays at the default, not at the nearer end (a muted game
+        // looks broken to a child); a strange reminder is off, as a first start has it.
+        rules[SaveKeys.MusicVolume] = new SavedRule(SaveKeys.MusicVolume, SavedKind.Count, 0, SoundLevels.MostPercent,
+            Unreadable: SoundLevels.DefaultPercent, Strange: SoundLevels.DefaultPercent);
+        rules[SaveKeys.SoundVolume] = new SavedRule(SaveKeys.SoundVolume, SavedKind.Count, 0, SoundLevels.MostPercent,
+            Unreadable: SoundLevels.DefaultPercent, Strange: SoundLevels.DefaultPercent);
+        rules[SaveKeys.BreakReminderMinutes] = new SavedRule(SaveKeys.BreakReminderMinutes, SavedKind.Choice,
+            Strange: ReminderSettings.DefaultMinutes, Choices: ReminderSettings.Choices);
+        Add(SaveKeys.PlayTimeSeconds, SavedKind.Count, 0, ReminderSettings.MostMinutes * 60);
+        Add(SaveKeys.PlayTimeSeenAt, SavedKind.Count, 0, int.MaxValue);
 
         // Wallet.
         Add(SaveKeys.Cash, SavedKind.Count, 0, WalletSettings.MostMoney);

@@ -13,13 +13,17 @@ public enum SavedKind
     Moment,
     /// <summary>A number of seconds within [Least, Most]; one that is not a number, or below, is removed.</summary>
     Seconds,
-    /// <summary>One of the whole numbers Least..Most (a grown-up's choice); anything else is removed, so it
-    /// reads as never chosen and its reader's default holds.</summary>
+    /// <summary>A grown-up's choice. With Choices: one of them, anything else becomes the rule's Strange. Without:
+    /// one of the whole numbers Least..Most, anything else removed, so it reads as never chosen and its
+    /// reader's default holds.</summary>
     Choice,
 }
 
 /// <summary>
 /// One saved key, its kind and its sound range. <paramref name="Unreadable"/>: what a count that is not a
-/// number at all becomes; null removes it, so it reads as never saved.
+/// number at all becomes; null removes it, so it reads as never saved. <paramref name="Strange"/>: what a count
+/// outside its range becomes (a setting whose default is the only sound guess); null holds it to the nearer end.
+/// <paramref name="Choices"/>: the values a <see cref="SavedKind.Choice"/> may hold.
 /// </summary>
-public readonly record struct SavedRule(string Key, SavedKind Kind, int Least = 0, int Most = 0, int? Unreadable = null);
+public readonly record struct SavedRule(string Key, SavedKind Kind, int Least = 0, int Most = 0, int? Unreadable = null,
+    int? Strange = null, int[]? Choices = null);

@@ -52,6 +52,12 @@ public static class SavedStateCheck
             store.DeleteKey(entry.Key);
             return "it is not a number, so it is removed and reads as never saved";
         }
+        if (rule.Strange is int fallback && (number < rule.Least || number > rule.Most))
+        {
+            store.SetInt(entry.Key, fallback);
+            return $"that is outside {rule.Least.ToString(CultureInfo.InvariantCulture)}..{rule.Most.ToString(CultureInfo.InvariantCulture)}, " +
+                   $"so it is set to its default {fallback.ToString(CultureInfo.InvariantCulture)}";
+        }
         int value = (int)Math.Clamp(Math.Truncate(number), rule.Least, rule.Most);
         if (entry.Type == StoreValueType.Int && value == number) return null;
         store.SetInt(entry.Key, value);
@@ -109,9 +115,22 @@ public static class SavedStateCheck
         return $"set to {value.ToString("R", CultureInfo.InvariantCulture)} seconds";
     }
 
-    // A choice is never guessed from a strange value: the default stands until a grown-up chooses again.
+    // A choice is never guessed from a strange value: a menu's goes to its default, a switch's is removed
+    // so the default stands until a grown-up chooses again.
     private static string? MendChoice(SaveStore store, StoreEntry entry, SavedRule rule)
     {
+        if (rule.Choices is int[] choices)
+        {
+            int fallback = rule.Strange ?? (choices.Length > 0 ? choices[0] : 0);
+            if (TryNumber(entry, out double chosen) && Array.IndexOf(choices, (int)chosen) >= 0 && (int)chosen == chosen)
+            {
+                if (entry.Type == StoreValueType.Int) return null;
+                store.SetInt(entry.Key, (int)chosen);
+                return "set to " + ((int)chosen).ToString(CultureInfo.InvariantCulture) + " (the same choice, kept as a whole number)";
+            }
+            store.SetInt(entry.Key, fallback);
+            return $"that is not one of {string.Join(", ", choices)}, so it is set to its default {fallback.ToString(CultureInfo.InvariantCulture)}";
+        }
         if (!TryNumber(entry, out double number) || number != Math.Truncate(number) || number < rule.Least || number > rule.Most)
         {
             store.DeleteKey(entry.Key);

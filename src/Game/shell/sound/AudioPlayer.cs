@@ -42,6 +42,9 @@ public sealed class AudioPlayer : Component
     public int[] Clip_AS_Array = [];
     /// <summary>The effect source picked last (-1 before the first effect).</summary>
     public int Clip_AS = -1;
+    // What each effect source was asked to play at before the grown-ups' level, so a moved slider can
+    // rescale the sounds still playing.
+    private float[] _effectVolumes = [];
 
     public SoundClip? ButtonClick, Door_, Hi, Hello, Thankyou, Bye, FishFunnyRun, GunShoot, TruckAcceleration,
         TruckHorn, Roller, CarBrake, Beep, Paper, Collect, Print, WrongTap, Bottle, WaterDrop, CornBurst, Coin,
@@ -71,6 +74,8 @@ public sealed class AudioPlayer : Component
         BG_AS = audio.CreateSource();
         Clip_AS_Array = new int[Math.Max(1, EffectSourceCount)];
         for (int i = 0; i < Clip_AS_Array.Length; i++) Clip_AS_Array[i] = audio.CreateSource();
+        _effectVolumes = new float[Clip_AS_Array.Length];
+        SoundLevels.Load(Store);
         BindClips(SharedBank.Value);
     }
 
@@ -84,6 +89,7 @@ public sealed class AudioPlayer : Component
     {
         Instance = null;
         ExpressionWordRequested = null;
+        SoundLevels.ResetStatics();
     }
 
     /// <summary>Plays the effect of that name once on a free source; nothing at all while sound is off.</summary>
@@ -179,12 +185,21 @@ public sealed class AudioPlayer : Component
         bool playing = audio.IsPlaying(BG_AS);
         if (on && !playing)
         {
-            if (Music != null) audio.Play(BG_AS, Music, MusicVolume, true);
+            if (Music != null) audio.Play(BG_AS, Music, MusicVolume * SoundLevels.Music, true);
         }
         else if (!on && playing)
         {
             audio.Stop(BG_AS);
         }
+    }
+
+    /// <summary>The grown-ups' levels changed: the music and every effect still sounding take them at once.</summary>
+    public void ApplyLevels()
+    {
+        IAudioOut audio = Runtime.Audio;
+        if (BG_AS >= 0 && audio.IsPlaying(BG_AS)) audio.SetVolume(BG_AS, MusicVolume * SoundLevels.Music);
+        for (int i = 0; i < Clip_AS_Array.Length; i++)
+            if (audio.IsPlaying(Clip_AS_Array[i])) audio.SetVolume(Clip_AS_Array[i], SoundLevels.Effect(_effectVolumes[i]));
     }
 
     /// <summary>The short touch feedback (on the desktop, a nudge of the view).</summary>
@@ -222,7 +237,10 @@ public sealed class AudioPlayer : Component
     {
         if (clip == null) return;
         int source = AvailableAudioSource();
-        if (source >= 0) Runtime.Audio.Play(source, clip, volume, false);
+        if (source < 0) return;
+        for (int i = 0; i < Clip_AS_Array.Length; i++)
+            if (Clip_AS_Array[i] == source) _effectVolumes[i] = volume;
+        Runtime.Audio.Play(source, clip, SoundLevels.Effect(volume), false);
     }
 
     private SoundClip? RandomEntry(SoundClip[] list) =>
