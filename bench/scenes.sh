@@ -63,7 +63,10 @@ paced() { # scene -> "CPU-per-second p95-ms max-ms peak-MB" of a run at 60 frame
 }
 
 echo "LP_NUM_THREADS=${LP_NUM_THREADS:-(not set)}, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
-empty=$(median "$(window Empty)")
+# The ratio's base: the empty scene drawn whole every frame, the least a frame that is shown costs. (Drawn
+# as players get it, the empty scene shows no frame after its first, as nothing in it changes.)
+empty=$(median "$(window Empty TILLMORE_PARTIAL_REDRAW=0)")
+echo "ratio: to the empty scene drawn whole each frame, $empty ms"
 printf '%-16s %9s %8s %9s | %9s %8s %8s %7s | %6s %8s %8s %7s\n' scene update-ms xReal alloc-B \
   frame-ms p95-ms max-ms ratio cpu/s pace-p95 pace-max peak-MB
 for s in $scenes; do
