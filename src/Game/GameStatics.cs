@@ -47,5 +47,6 @@ public static class GameStatics
         DashBoardStatics.ResetStatics();
         FigureFrames.ResetStatics();
         TypeWriterClass.ResetStatics();
+        GrownUpGate.ResetStatics();
     }
 }
