@@ -20,6 +20,12 @@ public static class GrownUps
         foreach (char d in gate.Question!.Digits) rt.TapNamed(GrownUpGatePanel.KeyNames[d - '0']);
         rt.HoldNamed(GrownUpGatePanel.HoldName, GrownUpGate.Settings.HoldSeconds + 0.1f);
         if (gate.IsOpen) throw new InvalidOperationException("the gate is still open after its answer and hold");
+        // Until it has shrunk away its dim still takes taps, as a closing panel's does.
+        for (int i = 0; i < 60 && gate.Node.ActiveSelf; i++)
+        {
+            rt.Input.BeginFrame();
+            rt.Frame(RuntimeInput.Dt);
+        }
     }
 
     /// <summary>Presses the centre of the named object, keeps the finger still for that long, lets go.</summary>
