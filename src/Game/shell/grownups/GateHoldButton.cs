@@ -3,8 +3,9 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// The gate's last step: a button held down until its bar is full. Letting go early, or sliding off the
-/// button, stops the bar, which drains back so it can be held again. It counts the player's own time,
+/// The gate's last step: a button held down until its bar is full. It sleeps (grey, taking no press) until
+/// the answer is in. Letting go early, or sliding off the button, stops the bar, which drains back so it
+/// can be held again. It counts the player's own time,
 /// so a game whose clock stands still (an advertisement, a paused scene) still lets a grown-up through.
 /// </summary>
 public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerDragHandler
@@ -21,6 +22,9 @@ public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpH
     /// <summary>The finger is down on the button now.</summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>Awake for a press: the answer is in.</summary>
+    public bool IsArmed { get; private set; }
+
     internal void Configure(GrownUpGatePanel gate, GrownUpGateSettings settings)
     {
         _gate = gate;
@@ -31,7 +35,16 @@ public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpH
 
     protected override void OnDisable() => ResetHold();
 
-    internal void ResetHold()
+    protected override void Start() => ResetHold();
+
+    /// <summary>Wakes the button (green) or puts it to sleep (grey); the bar starts empty either way.</summary>
+    internal void Arm(bool armed)
+    {
+        IsArmed = armed;
+        ResetHold();
+    }
+
+    private void ResetHold()
     {
         LetGo();
         Progress = 0f;
@@ -40,7 +53,7 @@ public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpH
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (_gate is not { IsOpen: true }) return;
+        if (!IsArmed || _gate is not { IsOpen: true }) return;
         IsHeld = true;
         if (_look != null) _look.State = ButtonState.Pressed;
     }
@@ -75,6 +88,6 @@ public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpH
     private void LetGo()
     {
         IsHeld = false;
-        if (_look != null) _look.State = ButtonState.Normal;
+        if (_look != null) _look.State = IsArmed ? ButtonState.Normal : ButtonState.Disabled;
     }
 }

@@ -4,9 +4,10 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// The gate on screen, over whatever scene asked: a sum in the game's language, two boxes for its answer
-/// typed on a pad of ten digits, then a button to hold until its bar is full. A wrong digit, the close
-/// button, a tap beside the card or the back key close it without a word or a sound, and nothing runs.
+/// The gate on screen, over whatever scene asked: a sum in the game's language, boxes for its answer typed
+/// on a pad of ten digits, then a button to hold until its bar is full. A wrong digit (any digit once the
+/// answer is in), the close button, a tap beside the card or the back key close it without a word or a
+/// sound, and nothing runs.
 /// Made once per scene on first use and reused; a scene change takes it away with whatever was asked.
 /// </summary>
 public sealed class GrownUpGatePanel : Component, IBackKeyCapture, IWantReporter, IPointerClickHandler
@@ -82,10 +83,10 @@ public sealed class GrownUpGatePanel : Component, IBackKeyCapture, IWantReporter
     /// <summary>A digit of the pad: the next digit of the answer goes on, any other closes the gate.</summary>
     public void Key(int digit)
     {
-        if (!IsOpen || Current != Step.Answer || Question == null) return;
+        if (!IsOpen || Question == null) return;
         AudioPlayer.Instance?.PlayClip(ClipName.Button);
         string answer = Question.Digits;
-        if (answer[Typed] - '0' != digit)
+        if (Current != Step.Answer || answer[Typed] - '0' != digit)
         {
             Close("a wrong answer");
             return;
