@@ -47,7 +47,7 @@ public sealed class GrownUpGateSettings
     public float BoxGap { get; init; } = 22f;
     public float BoxY { get; init; } = 90f;
     public float DigitSize { get; init; } = 88f;
-    public float LineSize { get; init; } = 38f;
+    public float LineSize { get; init; } = 42f;
     public float LineY { get; init; } = -60f;
     public Vector2 HoldSize { get; init; } = new(640, 190);
     public float HoldY { get; init; } = -235f;

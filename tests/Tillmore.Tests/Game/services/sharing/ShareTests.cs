@@ -66,6 +66,22 @@ public sealed class ShareTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_copied_outside_a_passed_gate_nor_while_it_waits_for_its_answer()
+    {
+        // Straight to the sheet, as a share button someone forgot to put behind the gate would go.
+        new ShareSheet().SetText("a text").Share(_rig.Rt);
+        _rig.Tap("ShareButton");
+        _rig.Seconds(3f);
+        Assert.Empty(Clipboard);
+        Assert.Equal(1, _rig.LogCount("share: refused: the grown-ups' gate was not passed first"));
+        Assert.Null(_rig.Rt.Scenes.Active.Find(ShareNotice.NodeName));
+        // The back key takes the gate away: the tap shared nothing.
+        _rig.Back();
+        _rig.Seconds(3f);
+        Assert.Empty(Clipboard);
+    }
+
+    [Fact]
     public void Each_tap_shares_again_and_nothing_is_kept_between_shares()
     {
         TapShare();
