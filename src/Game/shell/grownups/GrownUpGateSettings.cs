@@ -26,8 +26,11 @@ public sealed class GrownUpGateSettings
     /// <summary>Seconds a half-held bar takes to drain back when the finger comes up early (it may be held again).</summary>
     public float DrainSeconds { get; init; } = 0.4f;
 
-    /// <summary>Above every panel and the consent form (250), whatever scene asks.</summary>
-    public int SortingLayer { get; init; } = 260;
+    /// <summary>
+    /// Above everything else the game shows (the highest, the consent form, the ads and the curtain, are at
+    /// 250), with room for a card that itself asks the gate, whatever scene asks.
+    /// </summary>
+    public int SortingLayer { get; init; } = 300;
 
     public Vector2 CardSize { get; init; } = new(1500, 880);
     public float TitleSize { get; init; } = 56f;
