@@ -226,6 +226,18 @@ public sealed class OutwardPathsTests
     }
 
     [Fact]
+    public void The_markets_rate_us_popup_meets_the_gate_and_then_opens_the_store_page()
+    {
+        Walk walk = WalkScene(SceneRegistry.Main, Played(), rig =>
+        {
+            GameManager.Instance!.OpenRateUsPanel();
+            rig.Wait(Settle);
+        }, maxTaps: 3);
+        Assert.Empty(walk.Refusals);
+        Assert.Equal(LinkSettings.Default.StoreWebLink, Assert.Contains(RatePopUpBuilder.RateName, walk.Gated));
+    }
+
+    [Fact]
     public void The_house_ads_cards_and_banner_lead_into_the_game_not_out_of_it()
     {
         Walk walk = WalkScene(SceneRegistry.Main, Played(s =>
@@ -241,7 +253,9 @@ public sealed class OutwardPathsTests
             rig.Frames(2);
         }, maxTaps: 60);
         Assert.Contains("AdCard", walk.Tapped);
+        Assert.Contains(HouseBannerStrip.NodeName, walk.Tapped);
         Assert.DoesNotContain("AdCard", walk.Gated.Keys);
+        Assert.DoesNotContain(HouseBannerStrip.NodeName, walk.Gated.Keys);
         Assert.Empty(walk.Refusals);
     }
 }
