@@ -14,6 +14,7 @@ public static class GameStatics
         ExitScreen.ResetStatics();
         PlayerManager.ResetStatics();
         PlatformServiceStatics.ResetStatics();
+        GrownUpGate.ResetStatics();
         LocalizationService.ResetStatics();
         ConfigManager.ResetStatics();
         SaveNotice.ResetStatics();
@@ -47,6 +48,5 @@ public static class GameStatics
         DashBoardStatics.ResetStatics();
         FigureFrames.ResetStatics();
         TypeWriterClass.ResetStatics();
-        GrownUpGate.ResetStatics();
     }
 }

@@ -7,8 +7,8 @@ public sealed record GateQuestion(int First, int Second)
 {
     public int Answer => First + Second;
 
-    /// <summary>The answer's digits, left to right, as the pad types them.</summary>
-    public string Digits => Answer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The answer's digits, left to right, as the pad types them (made once: the pad reads it at each key).</summary>
+    public string Digits { get; } = (First + Second).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The question in the game's language ("What is 34 + 8?").</summary>
     public string Text => LocalizationService.Format(StringKeys.GateQuestion, First, Second);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Korv.Engine;
 
@@ -13,6 +12,7 @@ namespace Korv;
 public sealed class GrownUpGateLook
 {
     private const int MaxDigits = 4;
+    private static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     private GrownUpGateSettings _s = null!;
     private PanelLook _panel = null!;
@@ -63,7 +63,7 @@ public sealed class GrownUpGateLook
             // Rows from the top: 1 2 3, 4 5 6, 7 8 9, then 0 alone in the middle.
             int row = d == 0 ? 3 : (d - 1) / 3, column = d == 0 ? 1 : (d - 1) % 3;
             var at = new Vector2((column - 1) * s.KeyPitch.X, (1.5f - row) * s.KeyPitch.Y);
-            Ui.Button(scene, keys, GrownUpGatePanel.KeyNames[d], at, s.KeySize, d.ToString(CultureInfo.InvariantCulture),
+            Ui.Button(scene, keys, GrownUpGatePanel.KeyNames[d], at, s.KeySize, DigitTexts[d],
                 Palette.Blue, () => gate.Key(d), labelSize: s.KeyLabelSize);
         }
     }
@@ -108,7 +108,7 @@ public sealed class GrownUpGateLook
     internal void ShowDigit(int index, int digit)
     {
         if (index >= MaxDigits) return;
-        _boxDigits[index].Text = GrownUpGatePanel.KeyNames[digit][^1..];
+        _boxDigits[index].Text = DigitTexts[digit];
         _boxShapes[index].Fill = Palette.Yellow.Lighten(0.5f);
     }
 
