@@ -14,6 +14,7 @@ public static class GameStatics
         ExitScreen.ResetStatics();
         PlayerManager.ResetStatics();
         PlatformServiceStatics.ResetStatics();
+        GrownUpGate.ResetStatics();
         LocalizationService.ResetStatics();
         ConfigManager.ResetStatics();
         SaveNotice.ResetStatics();

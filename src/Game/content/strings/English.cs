@@ -79,6 +79,12 @@ internal static class EnglishStrings
         { "RateUs", "Rate Us" },
         { "Share", "Share" },
         { "ShareCopied", "Copied! Now paste it to share." },
+        // The grown-ups' gate: the question is for the grown-up, the spoken line for the child.
+        { "GateTitle", "For grown-ups" },
+        { "GateQuestion", "What is {0} + {1}?" },
+        { "GateHoldLine", "Now hold the button until the bar is full" },
+        { "GateHoldButton", "Hold" },
+        { "GateSpoken", "Ask a grown-up to help you" },
         { "SaveNotKept", "Progress will not be kept" },
         { "SaveNotKeptWhy", "The game cannot write its save file or folder." },
         { "PrivacyPolicy", "Privacy Policy" },

@@ -57,6 +57,11 @@ public static class StringKeys
     public const string RateUs = "RateUs";
     public const string Share = "Share";
     public const string ShareCopied = "ShareCopied";
+    public const string GateTitle = "GateTitle";
+    public const string GateQuestion = "GateQuestion";
+    public const string GateHoldLine = "GateHoldLine";
+    public const string GateHoldButton = "GateHoldButton";
+    public const string GateSpoken = "GateSpoken";
     /// <summary>The notice that this run's progress cannot be saved: its first line and the reason.</summary>
     public const string SaveNotKept = "SaveNotKept";
     public const string SaveNotKeptWhy = "SaveNotKeptWhy";

@@ -133,8 +133,15 @@ public partial class GameManager
         OpenRateUsPanel();
     }
 
-    /// <summary>The player agreed to rate: remembered for good, and the store page opens.</summary>
-    public void RateButton()
+    /// <summary>
+    /// The player agreed to rate: once a grown-up passes the gate, remembered for good, and the store page
+    /// opens. Until then the popup stays up; the gate closed is no answer.
+    /// </summary>
+    public void RateButton() => GrownUpGate.Ask(Runtime, _rateNow ??= RateNow);
+
+    private Action? _rateNow;
+
+    private void RateNow()
     {
         Restriction = false;
         PlayButton();

@@ -120,7 +120,16 @@ public sealed class ConsentFormView : Component, IBackKeyCapture
         _panel.Show();
     }
 
-    public void Accept() => Answer(true);
+    /// <summary>
+    /// A yes lets play data choose the ads, so it is a grown-up's to give: it counts once the gate is passed.
+    /// A no shares nothing and the form promises play goes on after it, so it needs no gate; a child alone
+    /// is not held at the first start.
+    /// </summary>
+    public void Accept() => GrownUpGate.Ask(Node.Runtime, _acceptNow ??= AcceptNow);
+
+    private Action? _acceptNow;
+
+    private void AcceptNow() => Answer(true);
 
     public void Decline() => Answer(false);
 

@@ -8,7 +8,8 @@ namespace Korv;
 /// Opens the game's outside links: the store pages, the maker's pages, the privacy policy and the
 /// feedback mail. Every link goes through <see cref="Open"/>, which turns the store scheme into the store's
 /// web address (a desktop has no store app) and refuses anything but web and mail links, so the platform
-/// only ever sees a link that is safe to hand to the system's opener.
+/// only ever sees a link that is safe to hand to the system's opener. A link opens only from inside a passed
+/// grown-ups' gate (<see cref="GrownUpGate.Allows"/>); every button that leads here asks the gate first.
 /// </summary>
 public static class Links
 {
@@ -33,6 +34,8 @@ public static class Links
             rt.Log.Warn($"link: refused \"{ForLog(url)}\": {reason}");
             return false;
         }
+        // Nothing leaves the game behind a grown-up's back, however the call came here.
+        if (!GrownUpGate.Allows(rt, $"link \"{ForLog(target)}\"")) return false;
         bool handed = rt.Platform.OpenUrl(target!);
         rt.Log.Info(handed ? $"link: opened \"{ForLog(target)}\"" : $"link: the opener did not take \"{ForLog(target)}\"");
         return handed;

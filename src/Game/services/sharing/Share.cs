@@ -1,13 +1,11 @@
 using Korv.Engine;
 
-using System.Collections;
-
 namespace Korv;
 
 /// <summary>
 /// The settings panel's share button: builds the recommendation text in the chosen language with the
-/// links to the game's two store pages, and shares it. Nothing is kept between shares; each tap shares
-/// again. Put it on a node that stays active while the button can be tapped (its routine runs there).
+/// links to the game's two store pages, and shares it once a grown-up has passed the gate. Nothing is kept
+/// between shares; each tap asks again and shares again.
 /// </summary>
 public sealed class Share : Component
 {
@@ -22,10 +20,16 @@ public sealed class Share : Component
     public string screenshotName = "";
 
     private Action<ShareResult>? _onResult;
+    private Action? _shareNow;
 
-    protected override void Awake() => _onResult = LogResult;
+    protected override void Awake()
+    {
+        _onResult = LogResult;
+        _shareNow = ShareNow;
+    }
 
-    public void OnClcikShareButton() => StartRoutine(ShareGame(), "ShareGame");
+    /// <summary>Asks the grown-ups' gate; the text is shared when it is passed.</summary>
+    public void OnClcikShareButton() => GrownUpGate.Ask(Runtime, _shareNow!);
 
     public string Gamename() => _localizedStringTable.GetLocalizedString(NameKey, NotificationSettings.ProductName);
 
@@ -38,10 +42,9 @@ public sealed class Share : Component
         return msg;
     }
 
-    private IEnumerator ShareGame()
+    // The gate took the tap and passes at the end of its hold, so nothing else is still seeing that tap.
+    private void ShareNow()
     {
-        // Shared at the end of the tap's frame, once everything else has seen the tap.
-        yield return null;
         string name = Gamename();
         new ShareSheet().SetSubject(name).SetText(ShareMessage()).SetTitle("Share " + name).SetCallback(_onResult).Share(Runtime);
     }

@@ -24,8 +24,10 @@ public sealed class ShareSheet
     public ShareSheet SetTitle(string title) { Title = title ?? ""; return this; }
     public ShareSheet SetCallback(Action<ShareResult>? callback) { _callback = callback; return this; }
 
+    /// <summary>Copies the text and shows the notice; refused (with a log line) outside a passed grown-ups' gate.</summary>
     public void Share(Runtime rt)
     {
+        if (!GrownUpGate.Allows(rt, "share")) return;
         rt.Platform.SetClipboard(Text);
         ShareNotice.Show(rt.Scenes.Active);
         _callback?.Invoke(new ShareResult(CopiedResult, ClipboardTarget));

@@ -63,56 +63,61 @@ public partial class HomeScreen
         }
     }
 
-    public void FBButton()
+    // Every way out of the game below asks the grown-ups' gate first; its event is logged once the way is taken.
+    public void FBButton() => GrownUpGate.Ask(Runtime, () =>
     {
         Links.OpenFacebook(Runtime);
         LogEvent("Setting_FB");
-    }
+    });
 
-    public void TwitterButton()
+    public void TwitterButton() => GrownUpGate.Ask(Runtime, () =>
     {
         Links.OpenTwitter(Runtime);
         LogEvent("Setting_twitter");
-    }
+    });
 
-    public void YoutubeButton()
+    public void YoutubeButton() => GrownUpGate.Ask(Runtime, () =>
     {
         Links.OpenYoutube(Runtime);
         LogEvent("Setting_youtube");
-    }
+    });
 
-    public void MoreButton()
+    public void MoreButton() => GrownUpGate.Ask(Runtime, () =>
     {
         Links.OpenDeveloperPage(Runtime);
         LogEvent("Setting_more");
-    }
+    });
 
+    /// <summary>The click at once; the store page, and the note that it was offered, once a grown-up passes the gate.</summary>
     public void RateUsButton()
     {
-        Store.SetInt(SaveKeys.Rateus, 1);
-        isRateOpenOnce = true;
         Play(ClipName.ButtonV);
-        Links.OpenStorePage(Runtime);
-        LogEvent("RatingButton");
+        GrownUpGate.Ask(Runtime, () =>
+        {
+            Store.SetInt(SaveKeys.Rateus, 1);
+            isRateOpenOnce = true;
+            Links.OpenStorePage(Runtime);
+            LogEvent("RatingButton");
+        });
     }
 
     /// <summary>Only the event: the share itself is the share component's, which the same button asks.</summary>
     public void ShareButton() => LogEvent("Setting_Share");
 
-    public void SendEmail()
+    public void SendEmail() => GrownUpGate.Ask(Runtime, () =>
     {
         Detail = FeedbackMail.BuildDetail(versioncurrent);
         FeedbackMail.Open(Runtime, Detail);
         LogEvent("Setting_mail");
-    }
+    });
 
-    public void SendEmailEscaped() => FeedbackMail.OpenEscaped(Runtime, Detail);
+    public void SendEmailEscaped() => GrownUpGate.Ask(Runtime, () => FeedbackMail.OpenEscaped(Runtime, Detail));
 
-    public void PolicyButton()
+    public void PolicyButton() => GrownUpGate.Ask(Runtime, () =>
     {
         Links.OpenPrivacyPolicy(Runtime);
         LogEvent("Setting_Policy");
-    }
+    });
 
     public void LanguagePanelClick()
     {
@@ -153,12 +158,16 @@ public partial class HomeScreen
         ExitPanel?.Hide();
     }
 
+    /// <summary>The click at once; the store page once a grown-up passes the gate (the offer stays up until then).</summary>
     public void UpdateNowButton()
     {
         Play(ClipName.ButtonV);
-        Links.OpenStorePage(Runtime);
-        PopUpOfUpdate?.Hide();
-        LogEvent("Update_" + AppVersion);
+        GrownUpGate.Ask(Runtime, () =>
+        {
+            Links.OpenStorePage(Runtime);
+            PopUpOfUpdate?.Hide();
+            LogEvent("Update_" + AppVersion);
+        });
     }
 
     public void UpdatePanelClose()
@@ -175,8 +184,15 @@ public partial class HomeScreen
         LogEvent("spinwheel_openfromhome");
     }
 
-    /// <summary>One of the maker's five other games (0..4); the links log its event. Any other number does nothing.</summary>
-    public void OpenGameInPlayStore(int gamename) => Links.OpenGameInPlayStore(Runtime, gamename);
+    /// <summary>
+    /// One of the maker's five other games (0..4), behind the grown-ups' gate; the links log its event. Any
+    /// other number does nothing, not even the gate.
+    /// </summary>
+    public void OpenGameInPlayStore(int gamename)
+    {
+        if (gamename < 0 || gamename >= Links.Settings.OtherTitles.Count) return;
+        GrownUpGate.Ask(Runtime, () => Links.OpenGameInPlayStore(Runtime, gamename));
+    }
 
     /// <summary>
     /// The back key closes what is open, the top-most first; with nothing open it asks whether to leave

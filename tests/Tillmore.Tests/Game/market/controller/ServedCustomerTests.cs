@@ -1,4 +1,5 @@
 using Korv;
+using Tillmore.Tests.Support;
 using Xunit;
 using B = Korv.MarketButtonsBuilder;
 using S = Korv.MarketControllerSettings;
@@ -81,7 +82,12 @@ public sealed class ServedCustomerTests
             first.Gm.OpenRateUsPanel();
             first.Frames(20);
             first.Tap(RatePopUpBuilder.RateName);
+            // The popup waits under the grown-ups' gate and the store page with it.
+            Assert.True(first.RateOpen);
+            Assert.Empty(((Korv.Engine.HeadlessPlatform)first.Rt.Platform).OpenedUrls);
+            first.Rt.PassGate();
             first.Frames(20);
+            Assert.Equal([Links.Settings.StoreWebLink], ((Korv.Engine.HeadlessPlatform)first.Rt.Platform).OpenedUrls);
             Assert.Equal(1, first.Store.GetInt(SaveKeys.Rateus));
             Assert.False(first.RateOpen);
             Assert.False(GameManager.Restriction);

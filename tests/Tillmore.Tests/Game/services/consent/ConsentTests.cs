@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Services.Consent;
@@ -57,6 +58,14 @@ public sealed class ConsentTests : IDisposable
     {
         Start();
         _rig.Tap(button);
+        // A yes is a grown-up's: it counts once the gate is passed. A no needs no gate.
+        if (saved == ConsentSettings.Accepted)
+        {
+            Assert.False(_rig.Rt.Store.HasKey(SaveKeys.ConsentAnswer));
+            Assert.True(ConsentFormView.IsFormOnScreen(_rig.Rt));
+            _rig.Rt.PassGate();
+        }
+        else Assert.Null(_rig.Rt.OpenGate());
         Assert.Equal(saved, SavedAnswer);
         _rig.Seconds(0.5f);
         Assert.False(_rig.IsTappable(button));
@@ -88,6 +97,7 @@ public sealed class ConsentTests : IDisposable
         Assert.False(_rig.Rt.Store.HasKey(SaveKeys.ConsentAnswer));
 
         _rig.Tap("ConsentAccept");
+        _rig.Rt.PassGate();
         Assert.False(ConsentFormView.IsFormOnScreen(_rig.Rt));
         _rig.Seconds(0.5f);
         Assert.False(FormOnScreen);

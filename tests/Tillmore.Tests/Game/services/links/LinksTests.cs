@@ -1,11 +1,13 @@
 using Korv;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Services.Links;
 
 /// <summary>
 /// What leaves the game through a link: web and mail links pass unchanged, store links become the
-/// store's web page, and everything else is refused before the platform sees it.
+/// store's web page, and everything else is refused before the platform sees it. Each link is asked for
+/// through a passed grown-ups' gate, as every button asks; outside one, nothing at all goes.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class LinksTests : IDisposable
@@ -48,7 +50,7 @@ public sealed class LinksTests : IDisposable
     [MemberData(nameof(OpenCases))]
     public void Only_web_mail_and_store_links_reach_the_platform(string? asked, string? handed)
     {
-        bool opened = Korv.Links.Open(_rig.Rt, asked);
+        bool opened = _rig.Rt.ThroughGate(() => Korv.Links.Open(_rig.Rt, asked));
 
         Assert.Equal(handed != null, opened);
         if (handed == null)
@@ -63,9 +65,31 @@ public sealed class LinksTests : IDisposable
     }
 
     [Fact]
+    public void Outside_a_passed_gate_not_even_a_good_link_reaches_the_platform()
+    {
+        // Asked straight, as a button someone forgot to put behind the gate would ask.
+        Assert.False(Korv.Links.Open(_rig.Rt, "https://tillmore.example/page"));
+        Assert.False(Korv.Links.OpenStorePage(_rig.Rt));
+        Assert.False(FeedbackMail.Open(_rig.Rt, "x"));
+        // A gate that was asked but not yet answered opens nothing either.
+        bool ran = false;
+        GrownUpGate.Ask(_rig.Rt, () => ran = true);
+        _rig.Frames(2);
+        Assert.False(Korv.Links.Open(_rig.Rt, "https://tillmore.example/page"));
+        Assert.False(ran);
+        Assert.Empty(_rig.Recorder.OpenedUrls);
+        Assert.Equal(4, _rig.LogCount("refused: the grown-ups' gate was not passed first"));
+        // After a passed gate's action the door is shut again.
+        _rig.Rt.PassGate();
+        Assert.True(ran);
+        Assert.False(Korv.Links.Open(_rig.Rt, "https://tillmore.example/page"));
+        Assert.Empty(_rig.Recorder.OpenedUrls);
+    }
+
+    [Fact]
     public void A_refused_link_with_line_breaks_is_logged_on_one_line()
     {
-        Korv.Links.Open(_rig.Rt, "javascript:evil()\nlink: opened \"https://fake\"");
+        _rig.Rt.ThroughGate(() => Korv.Links.Open(_rig.Rt, "javascript:evil()\nlink: opened \"https://fake\""));
         string line = Assert.Single(_rig.Rt.Log.Lines, l => l.StartsWith("link: refused", StringComparison.Ordinal));
         Assert.DoesNotContain('\n', line);
         Assert.Contains("\\n", line);
@@ -95,7 +119,7 @@ public sealed class LinksTests : IDisposable
             FacebookPage = "https://fb.example/p", TwitterPage = "https://tw.example/p", YoutubePage = "https://yt.example/p",
             PrivacyPolicy = "https://policy.example/p",
         };
-        bool opened = operation switch
+        bool opened = _rig.Rt.ThroughGate(() => operation switch
         {
             "store" => Korv.Links.OpenStorePage(_rig.Rt),
             "more" => Korv.Links.OpenDeveloperPage(_rig.Rt),
@@ -104,7 +128,7 @@ public sealed class LinksTests : IDisposable
             "youtube" => Korv.Links.OpenYoutube(_rig.Rt),
             "policy" => Korv.Links.OpenPrivacyPolicy(_rig.Rt),
             _ => throw new ArgumentException(operation),
-        };
+        });
         Assert.True(opened);
         Assert.Equal([expected], _rig.Recorder.OpenedUrls);
     }
@@ -114,15 +138,15 @@ public sealed class LinksTests : IDisposable
     {
         // A typo in the build's addresses (a missing scheme, a store link of another form) would make a
         // button do nothing at all; every one of them must pass.
-        Assert.True(Korv.Links.OpenStorePage(_rig.Rt));
-        Assert.True(Korv.Links.OpenDeveloperPage(_rig.Rt));
-        Assert.True(Korv.Links.OpenFacebook(_rig.Rt));
-        Assert.True(Korv.Links.OpenTwitter(_rig.Rt));
-        Assert.True(Korv.Links.OpenYoutube(_rig.Rt));
-        Assert.True(Korv.Links.OpenPrivacyPolicy(_rig.Rt));
-        for (int i = 0; i < 5; i++) Assert.True(Korv.Links.OpenGameInPlayStore(_rig.Rt, i));
-        Assert.True(FeedbackMail.Open(_rig.Rt, FeedbackMail.BuildDetail("1.0")));
-        Assert.True(FeedbackMail.OpenEscaped(_rig.Rt, "x"));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenStorePage(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenDeveloperPage(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenFacebook(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenTwitter(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenYoutube(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenPrivacyPolicy(_rig.Rt)));
+        for (int i = 0; i < 5; i++) Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenGameInPlayStore(_rig.Rt, i)));
+        Assert.True(_rig.Rt.ThroughGate(() => FeedbackMail.Open(_rig.Rt, FeedbackMail.BuildDetail("1.0"))));
+        Assert.True(_rig.Rt.ThroughGate(() => FeedbackMail.OpenEscaped(_rig.Rt, "x")));
         Assert.Equal(0, _rig.LogCount("link: refused"));
         Assert.Equal(13, _rig.Recorder.OpenedUrls.Count);
         Assert.Equal(13, new HashSet<string>(_rig.Recorder.OpenedUrls).Count);
@@ -131,7 +155,7 @@ public sealed class LinksTests : IDisposable
     [Fact]
     public void The_five_other_titles_open_their_store_pages_and_log_their_tags()
     {
-        for (int i = 0; i < 5; i++) Korv.Links.OpenGameInPlayStore(_rig.Rt, i);
+        for (int i = 0; i < 5; i++) _rig.Rt.ThroughGate(() => Korv.Links.OpenGameInPlayStore(_rig.Rt, i));
 
         IReadOnlyList<OtherTitle> titles = LinkSettings.Default.OtherTitles;
         for (int i = 0; i < 5; i++)
@@ -181,7 +205,7 @@ public sealed class LinksTests : IDisposable
     public void The_unescaped_mail_reaches_the_platform_unchanged_blanks_and_line_break_included()
     {
         string detail = FeedbackMail.BuildDetail("", new DeviceFacts("Linux", "PC", "box", "Linux 6.1 #1 SMP", "en_GB"));
-        Assert.True(FeedbackMail.Open(_rig.Rt, detail));
+        Assert.True(_rig.Rt.ThroughGate(() => FeedbackMail.Open(_rig.Rt, detail)));
         Assert.Equal([FeedbackMail.Link(detail)], _rig.Recorder.OpenedUrls);
         // An empty version (update check not yet run) still leaves one blank between neighbours.
         Assert.StartsWith("Linux  PC box", detail);

@@ -2,6 +2,7 @@ using System.Text;
 using Korv;
 using Korv.Desktop;
 using Korv.Engine;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Services.Links;
@@ -220,11 +221,12 @@ public sealed class GameLinksToOpenerTests : IDisposable
     public void Store_link_and_feedback_mail_arrive_as_one_argument_each_and_refused_ones_not_at_all()
     {
         string detail = FeedbackMail.BuildDetail("1.0", new DeviceFacts("Linux", "PC 'x' $(id)", "box", "Linux 6.1 #1 SMP", "en_GB"));
-        Assert.False(Korv.Links.Open(_rig.Rt, "file:///etc/passwd"));
-        Assert.False(Korv.Links.Open(_rig.Rt, "javascript:alert(1)"));
-        Assert.False(Korv.Links.Open(_rig.Rt, "index.html"));
-        Assert.True(Korv.Links.OpenStorePage(_rig.Rt));
-        Assert.True(FeedbackMail.Open(_rig.Rt, detail));
+        // Each through a passed grown-ups' gate, as the settings panel's buttons ask.
+        Assert.False(_rig.Rt.ThroughGate(() => Korv.Links.Open(_rig.Rt, "file:///etc/passwd")));
+        Assert.False(_rig.Rt.ThroughGate(() => Korv.Links.Open(_rig.Rt, "javascript:alert(1)")));
+        Assert.False(_rig.Rt.ThroughGate(() => Korv.Links.Open(_rig.Rt, "index.html")));
+        Assert.True(_rig.Rt.ThroughGate(() => Korv.Links.OpenStorePage(_rig.Rt)));
+        Assert.True(_rig.Rt.ThroughGate(() => FeedbackMail.Open(_rig.Rt, detail)));
 
         _opener.WaitFor(2);
         Thread.Sleep(200);

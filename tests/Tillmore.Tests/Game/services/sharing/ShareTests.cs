@@ -1,13 +1,14 @@
 using System.Numerics;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Services.Sharing;
 
 /// <summary>
-/// Sharing from a home scene: the share button is tapped by name, the text lands on the (recorded)
-/// clipboard and a notice says so.
+/// Sharing from a home scene: the share button is tapped by name, a grown-up passes the gate, the text
+/// lands on the (recorded) clipboard and a notice says so.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class ShareTests : IDisposable
@@ -31,6 +32,16 @@ public sealed class ShareTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     private List<string> Clipboard => _rig.Recorder.ClipboardWrites;
+
+    /// <summary>The share button, which asks the gate: nothing is copied until a grown-up has passed it.</summary>
+    private void TapShare()
+    {
+        int before = Clipboard.Count;
+        _rig.Tap("ShareButton");
+        _rig.Frames(1);
+        Assert.Equal(before, Clipboard.Count);
+        _rig.Rt.PassGate();
+    }
     private const string Links = "\n https://tillmore.example/store/details?id=example.tillmore.market \n AppStore=https://tillmore.example/appstore/tillmore";
 
     [Fact]
@@ -42,8 +53,7 @@ public sealed class ShareTests : IDisposable
         for (int lang = 0; lang < languages.Count; lang++)
         {
             LocalizationService.Select(lang);
-            _rig.Tap("ShareButton");
-            _rig.Frames(1);
+            TapShare();
 
             string text = Clipboard[^1];
             Assert.Equal(LocalizationService.Get("share detail") + Links, text);
@@ -56,14 +66,28 @@ public sealed class ShareTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_copied_outside_a_passed_gate_nor_while_it_waits_for_its_answer()
+    {
+        // Straight to the sheet, as a share button someone forgot to put behind the gate would go.
+        new ShareSheet().SetText("a text").Share(_rig.Rt);
+        _rig.Tap("ShareButton");
+        _rig.Seconds(3f);
+        Assert.Empty(Clipboard);
+        Assert.Equal(1, _rig.LogCount("share: refused: the grown-ups' gate was not passed first"));
+        Assert.Null(_rig.Rt.Scenes.Active.Find(ShareNotice.NodeName));
+        // The back key takes the gate away: the tap shared nothing.
+        _rig.Back();
+        _rig.Seconds(3f);
+        Assert.Empty(Clipboard);
+    }
+
+    [Fact]
     public void Each_tap_shares_again_and_nothing_is_kept_between_shares()
     {
-        _rig.Tap("ShareButton");
-        _rig.Frames(1);
+        TapShare();
         Assert.Single(Clipboard);
 
-        _rig.Tap("ShareButton");
-        _rig.Frames(1);
+        TapShare();
         Assert.Equal(2, Clipboard.Count);
         Assert.Equal(Clipboard[0], Clipboard[1]);
         Assert.Equal(2, _rig.LogCount("share: result Copied, target clipboard"));
@@ -75,8 +99,7 @@ public sealed class ShareTests : IDisposable
     [Fact]
     public void A_notice_says_the_text_was_copied_takes_no_taps_and_goes_away()
     {
-        _rig.Tap("ShareButton");
-        _rig.Frames(1);
+        TapShare();
         ShareNotice notice = _rig.Rt.Scenes.Active.Find(ShareNotice.NodeName)!.GetRequired<ShareNotice>();
         Assert.True(notice.IsShowing);
         Assert.Equal(LocalizationService.Get("ShareCopied"), notice.Text);
@@ -90,8 +113,7 @@ public sealed class ShareTests : IDisposable
         Assert.False(notice.Node.ActiveSelf);
 
         // A second share brings the same notice back rather than stacking another.
-        _rig.Tap("ShareButton");
-        _rig.Frames(1);
+        TapShare();
         Assert.True(notice.IsShowing);
         var notices = new List<ShareNotice>();
         _rig.Rt.Scenes.Active.UiRoot.GetComponentsInChildren(notices);

@@ -1,5 +1,6 @@
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Shell.Home;
@@ -140,7 +141,12 @@ public sealed class HomeButtonTests
         using HomeRig rig = SecondStart();
         OpenSettings(rig, tab);
         rig.Tap(button);
+        // The gate comes first: nothing has left the game yet.
+        Assert.NotNull(rig.Rt.OpenGate());
+        Assert.Empty(rig.Platform.OpenedUrls);
+        Assert.Null(rig.Platform.Clipboard);
 
+        rig.Rt.PassGate();
         Assert.Contains(expectedEvent, rig.Events);
         if (urlStart == null) Assert.Empty(rig.Platform.OpenedUrls);
         else Assert.StartsWith(urlStart, Assert.Single(rig.Platform.OpenedUrls));
@@ -153,9 +159,17 @@ public sealed class HomeButtonTests
         OpenSettings(rig, 2);
         int mark = rig.Audio.Plays.Count;
         rig.Tap("RateUsButton");
+        Assert.Equal([Click], rig.EffectsSince(mark));
+        // A gate closed unanswered offers nothing and remembers nothing.
+        rig.Back();
+        Assert.Null(rig.Rt.OpenGate());
+        Assert.False(rig.Store.HasKey("Rateus"));
+        Assert.False(HomeScreen.isRateOpenOnce);
+
+        rig.Tap("RateUsButton");
+        rig.Rt.PassGate();
         Assert.Equal(1, rig.Store.GetInt("Rateus"));
         Assert.True(HomeScreen.isRateOpenOnce);
-        Assert.Equal([Click], rig.EffectsSince(mark));
     }
 
     [Fact]
@@ -164,6 +178,7 @@ public sealed class HomeButtonTests
         using HomeRig rig = SecondStart();
         OpenSettings(rig, 2);
         rig.Tap("ShareButton");
+        rig.Rt.PassGate();
         Assert.Contains(Links.Settings.StoreWebLink, rig.Platform.Clipboard);
     }
 
@@ -174,10 +189,12 @@ public sealed class HomeButtonTests
         rig.Wait(3.5f); // the update check sets the version the summary reports
         OpenSettings(rig, 2);
         rig.Tap("SendEmail");
+        rig.Rt.PassGate();
         Assert.Contains(HomeSettings.AppVersion, rig.Home.Detail);
         Assert.EndsWith(rig.Home.Detail + "\n" + FeedbackMail.BodyPrompt, rig.Platform.OpenedUrls[0]);
 
         rig.Home.SendEmailEscaped();
+        rig.Rt.PassGate();
         string escaped = rig.Platform.OpenedUrls[1];
         Assert.DoesNotContain(" ", escaped);
         Assert.Contains("subject=Tillmore%20Game%20Feedback", escaped);
@@ -202,6 +219,7 @@ public sealed class HomeButtonTests
         int events = rig.Events.Count;
         rig.Home.OpenGameInPlayStore(5);
         rig.Home.OpenGameInPlayStore(-1);
+        Assert.Null(rig.Rt.OpenGate());
         Assert.Empty(rig.Platform.OpenedUrls);
         Assert.Equal(events, rig.Events.Count);
     }

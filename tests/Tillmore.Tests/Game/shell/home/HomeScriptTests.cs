@@ -32,6 +32,8 @@ public sealed class HomeScriptTests
         string newer = Regex.Replace(StoreConfigDefaults.Json, "\"version\"\\s*:\\s*\"[^\"]*\"", "\"version\":\"9.9.9\"")
             .Replace("\r", "").Replace("\n", "");
         string second = Path.Combine(dir, "second.txt");
+        // The script includes the grown-up's answer to the gate, which is looked for beside it.
+        File.Copy(ScriptPath("pass_grownup_gate.txt"), Path.Combine(dir, "pass_grownup_gate.txt"));
         File.WriteAllText(second, "set-string " + SaveKeys.StoreRelatedData + " " + newer + "\n" +
                                   File.ReadAllText(ScriptPath("home_second_run.txt")));
         GameProcess.Result again = Run(dir, second);

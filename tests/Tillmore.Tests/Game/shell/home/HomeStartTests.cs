@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Korv;
 using Korv.Engine;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Shell.Home;
@@ -80,6 +81,10 @@ public sealed class HomeStartTests
         rig.Wait(3.5f);
         int mark = rig.Audio.Plays.Count;
         rig.Tap("UpdateNowButton");
+        // The offer waits under the gate; nothing is opened until a grown-up passes it.
+        Assert.True(rig.Home.PopUpOfUpdate!.IsOpen);
+        Assert.Empty(rig.Platform.OpenedUrls);
+        rig.Rt.PassGate();
 
         Assert.False(rig.Home.PopUpOfUpdate!.IsOpen);
         Assert.Contains("Update_" + Version, rig.Events);

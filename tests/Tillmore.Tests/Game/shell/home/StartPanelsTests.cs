@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Korv;
 using Korv.Engine;
 using Tillmore.Tests.Game.Economy.Dailyreward;
+using Tillmore.Tests.Support;
 using Xunit;
 
 namespace Tillmore.Tests.Game.Shell.Home;
@@ -58,6 +59,9 @@ public sealed class StartPanelsTests
         Assert.False(rig.IsTappable("CloseLanguagePanel"));
 
         TapNow(rig, ConsentFormView.AcceptButtonName);
+        // The grown-up's yes goes through the gate; the language waits behind the form meanwhile.
+        Assert.Equal("consent", OnScreen(rig.Rt));
+        rig.Rt.PassGate();
         Assert.Equal("language", Watch(rig, 1f));
         Assert.True(rig.IsTappable("LanguageSelected0"));
 
