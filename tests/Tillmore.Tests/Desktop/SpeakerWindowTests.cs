@@ -23,6 +23,7 @@ public sealed class SpeakerWindowTests
             string first = File.ReadAllText(TestScripts.Path("tutorial_first_start.txt"))
                 .Replace("LanguageSelected0", "LanguageSelected" + German, StringComparison.Ordinal);
             File.WriteAllText(Path.Combine(dir, "tutorial_first_start.txt"), first);
+            File.Copy(TestScripts.Path("pass_grownup_gate.txt"), Path.Combine(dir, "pass_grownup_gate.txt"));
             string script = Path.Combine(dir, "first_lines.txt");
             File.WriteAllText(script, """
                 include tutorial_first_start.txt

@@ -52,6 +52,9 @@ public sealed class GrownUpGatePanel : Component, IBackKeyCapture, IWantReporter
         // The dim takes every tap meant for the scene; a tap on it is a "no".
         root.Add(new BoxCollider { Size = new Vector2(Viewport.ReferenceWidth * 2f, Viewport.ReferenceHeight * 2f) });
         UiPanel panel = root.AddComponent<UiPanel>();
+        // Said as it opens, after its title: who should answer it. Never the sum, which a child who can
+        // add but not read would otherwise be given.
+        panel.SpokenKeys = [StringKeys.GateSpoken];
         GrownUpGatePanel gate = root.AddComponent<GrownUpGatePanel>();
         gate._settings = s;
         gate._panel = panel;
@@ -77,7 +80,6 @@ public sealed class GrownUpGatePanel : Component, IBackKeyCapture, IWantReporter
         Node.SetAsLastSibling();
         _panel.Show();
         Log.Info("gate: asked");
-        ReadAloud.Say(Runtime, LocalizationService.Get(StringKeys.GateSpoken));
     }
 
     /// <summary>A digit of the pad: the next digit of the answer goes on, any other closes the gate.</summary>

@@ -194,8 +194,12 @@ public sealed class GrownUpGateTests
             titles.Add(title);
             (string text, string code) = rig.Platform.Spoken[^1];
             Assert.Equal(languages[lang].Code, code);
-            Assert.Equal(LocalizationService.Get(StringKeys.GateSpoken), text);
-            if (lang > 0) Assert.NotEqual(englishSpoken, text);
+            // The title, then who should answer; never the sum's numbers.
+            Assert.EndsWith(LocalizationService.Get(StringKeys.GateSpoken), text);
+            Assert.StartsWith(LocalizationService.Get(StringKeys.GateTitle), text);
+            Assert.DoesNotContain(q.First.ToString(), text);
+            Assert.DoesNotContain(q.Second.ToString(), text);
+            if (lang > 0) Assert.NotEqual(englishSpoken, LocalizationService.Get(StringKeys.GateSpoken));
 
             rig.Type(q.Digits);
             string line = gate.Node.Find("GateHoldLine")!.GetRequired<TextRenderer>().Text;

@@ -126,6 +126,21 @@ public sealed class BreakReminderTests
     }
 
     [Fact]
+    public void The_real_gate_opens_over_the_card_and_a_grown_up_passes_it_while_play_is_held()
+    {
+        using HomeRig rig = Start(15, carriedSeconds: 15 * 60 - 1);
+        rig.Wait(2);
+        Assert.True(CardUp(rig));
+        rig.Tap(BreakCard.GrownUpButtonName);
+        Assert.NotNull(rig.Rt.OpenGate());
+        // Answered through the real taps and hit-testing: the gate's keys are on top of the card's.
+        rig.Rt.PassGate();
+        rig.Wait(1);
+        Assert.False(CardUp(rig));
+        Assert.False(rig.Rt.Clock.IsHeld);
+    }
+
+    [Fact]
     public void After_the_break_the_count_starts_again_from_nothing()
     {
         using HomeRig rig = Start(15, carriedSeconds: 15 * 60 - 1);
