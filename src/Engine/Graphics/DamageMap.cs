@@ -17,7 +17,7 @@ internal sealed class DamageMap
 
     private bool[] _dirty = Array.Empty<bool>();
     private int _cols, _rows, _width, _height, _count;
-    private Vector4[] _rects = new Vector4[64];
+    private Vector4[] _rects = new Vector4[512];
     private int _rectCount;
     private bool _all;
 

@@ -14,7 +14,7 @@ public sealed partial class SceneRenderer
 {
     private readonly DamageProbe _probe = new();
     private readonly DamageMap _damage = new();
-    private Drawable[] _lastDrawn = new Drawable[256];
+    private Drawable[] _lastDrawn = new Drawable[1024];
     private int _lastDrawnCount;
     private int _damageFrame;
     private ulong _lastFrameSig;
