@@ -81,13 +81,19 @@ public sealed partial class SceneRenderer
             Color tint = d.Tint;
             if (alpha <= 0f || tint.A == 0) continue;
             Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
+            // What lies wholly outside the view is not drawn, so it paints nothing to compare.
+            bool kept = d.TryGetPicture(out PictureInfo picture);
+            bool offScreen = kept
+                ? IsOffScreen(picture.X, picture.Y, picture.Width, picture.Height, m, vp)
+                : d.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, m, vp);
+            if (offScreen) continue;
             _probe.Begin(canvas, 23, it.Clip);
             _probe.Mix(alpha); _probe.Mix(tint); _probe.Mix(it.Clip);
             if (it.HasShape)
             {
                 _probe.Mix(1); _probe.PushShapeClip(it.Shape);
             }
-            if (d.TryGetPicture(out PictureInfo picture)) _probe.DrawPicture(d, picture, m, alpha, tint);
+            if (kept) _probe.DrawPicture(d, picture, m, alpha, tint);
             else d.Draw(_probe, m, alpha);
             it.Bounds = DamageMap.Intersect(new Vector4(vp.X, vp.Y, vp.Width, vp.Height), _probe.Bounds);
             ulong sig = _probe.Hash;
