@@ -14,6 +14,9 @@ internal sealed class DamageMap
     public const int Tile = 32;
     /// <summary>Past this share of changed tiles the whole window is drawn in one go.</summary>
     public const float WholeShare = 0.6f;
+    /// <summary>The most rectangles a frame is drawn in (measured on the full market: fewer passes, a
+    /// tenth less CPU than one rectangle a run).</summary>
+    public const int MostRects = 12;
 
     private bool[] _dirty = Array.Empty<bool>();
     private int _cols, _rows, _width, _height, _count;
@@ -79,8 +82,39 @@ internal sealed class DamageMap
             }
             firstOfRow = rowStart;
         }
+        MergeDownTo(MostRects);
         for (int i = 0; i < _rectCount; i++) _rects[i] = Intersect(new Vector4(0, 0, _width, _height), _rects[i]);
         return false;
+    }
+
+    /// <summary>
+    /// Joins rectangles until at most this many are left, each time the two whose joined box adds the
+    /// least area. Each rectangle is a pass over the drawables in it, with their shapes set up again for
+    /// the rasteriser, which costs more than filling a few more pixels. Joined boxes may overlap; what
+    /// lies in both is drawn twice, the same both times.
+    /// </summary>
+    private void MergeDownTo(int most)
+    {
+        while (_rectCount > most)
+        {
+            int bestA = 0, bestB = 1;
+            float bestCost = float.MaxValue;
+            for (int a = 0; a < _rectCount; a++)
+            for (int b = a + 1; b < _rectCount; b++)
+            {
+                Vector4 u = Union(_rects[a], _rects[b]);
+                float cost = u.Z * u.W - _rects[a].Z * _rects[a].W - _rects[b].Z * _rects[b].W;
+                if (cost < bestCost) { bestCost = cost; bestA = a; bestB = b; }
+            }
+            _rects[bestA] = Union(_rects[bestA], _rects[bestB]);
+            _rects[bestB] = _rects[--_rectCount];
+        }
+    }
+
+    private static Vector4 Union(in Vector4 a, in Vector4 b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        return new Vector4(x0, y0, MathF.Max(a.X + a.Z, b.X + b.Z) - x0, MathF.Max(a.Y + a.W, b.Y + b.W) - y0);
     }
 
     /// <summary>A run exactly under a rectangle ending on the row above makes that rectangle a row taller.</summary>
