@@ -28,6 +28,14 @@ internal sealed class PictureCache : IDisposable
     /// <summary>The atlas moves to a smaller size only when that holds what is kept in this share of its
     /// area or less: a picture or two more must not make it grow straight back.</summary>
     private const int ShrinkBelow = 4;
+    /// <summary>An atlas that is full with less than this share of its area in use is cut into pieces,
+    /// not too small: it starts over instead of growing.</summary>
+    private const float StartOverBelow = 0.5f;
+    /// <summary>Frames after a start over in which being full again means the atlas is too small.</summary>
+    private const int StartOverAgainAfter = 60;
+    /// <summary>Frames between giving an atlas's texture back and making the next: the driver lets go of
+    /// a texture's memory only once the frames drawn with it (or into it) are through.</summary>
+    private const int FramesWithoutAtlas = 3;
     private static readonly bool ExpDirectAnimated = Environment.GetEnvironmentVariable("TILLMORE_EXP_ANIM") == "1";
 
     private sealed class Entry
@@ -51,6 +59,12 @@ internal sealed class PictureCache : IDisposable
     private readonly List<Drawable> _queue = new();
     private readonly List<Drawable> _evict = new();
     private PictureAtlas? _atlas;
+    /// <summary>The least size the next atlas is made at (the one after an outgrown atlas).</summary>
+    private (int w, int h) _nextAtLeast = AtlasPages.Smallest;
+    /// <summary>The first frame a new atlas may be made in: see <see cref="Drop"/>.</summary>
+    private long _noAtlasBefore;
+    /// <summary>The last frame the atlas started over in.</summary>
+    private long _startedOver = long.MinValue / 2;
     private long _frame;
 
     public int Count => _entries.Count;
@@ -102,20 +116,26 @@ internal sealed class PictureCache : IDisposable
         _frame++;
         if (_frame % 30 == 0) Evict();
         if (_queue.Count == 0) return;
-        // The first pictures choose the atlas's size: room for all of them.
-        _atlas ??= new PictureAtlas(SizeFor(AtlasPages.Smallest, 0, 0));
+        if (_atlas == null)
+        {
+            if (_frame < _noAtlasBefore) return;
+            // The pictures waiting choose the atlas's size: room for all of them.
+            _atlas = new PictureAtlas(SizeFor(_nextAtLeast, 0, 0));
+        }
         int done = 0;
         Raylib.BeginTextureMode(_atlas.Target);
         int i = 0;
-        for (; i < _queue.Count && done < RendersPerFrame; i++)
+        while (i < _queue.Count && done < RendersPerFrame)
         {
-            Drawable d = _queue[i];
+            Drawable d = _queue[i++];
             if (!_entries.TryGetValue(d, out Entry? e)) continue;
             e.Queued = false;
             if (d.IsDestroyed) continue;
             if (Render(canvas, d, e)) { done++; RendersTotal++; }
+            // Outgrown: a larger atlas is made from the next frame on (drawing has ended with the old one).
+            if (_atlas == null) break;
         }
-        Raylib.EndTextureMode();
+        if (_atlas != null) Raylib.EndTextureMode();
         _queue.RemoveRange(0, i);
     }
 
@@ -130,12 +150,21 @@ internal sealed class PictureCache : IDisposable
             if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
             if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
             {
-                // Full: a larger atlas while there is one. At the largest, full or cut into pieces by
-                // pictures of sizes no longer used (after window resizes): start it over. Either way the
-                // pictures on screen are rendered again over the next frames.
-                if (AtlasPages.IsLargest(_atlas.Size)) StartOver();
-                else Replace(SizeFor(AtlasPages.Next(_atlas.Size), slotW, slotH), drawing: true);
-                if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot)) return false;
+                // Full: a larger atlas while there is one. Cut into pieces by pictures of sizes no longer
+                // used (a scene zooming in, a window resized) or at the largest: start it over. Either way
+                // the pictures on screen are drawn directly until they are rendered again.
+                // Started over a moment ago and full again: its shelves do not take these pictures, so it grows.
+                bool cut = _atlas.UsedArea + (long)slotW * slotH <= AtlasPages.Area(_atlas.Size) * StartOverBelow &&
+                           _frame - _startedOver > StartOverAgainAfter;
+                if (!AtlasPages.IsLargest(_atlas.Size) && !cut)
+                {
+                    Raylib.EndTextureMode();
+                    Drop(AtlasPages.Next(_atlas.Size));
+                    return false;
+                }
+                StartOver();
+                _startedOver = _frame;
+                if (!_atlas.TryAllocate(slotW, slotH, out e.Slot)) return false;
             }
             e.HasSlot = true;
         }
@@ -216,17 +245,17 @@ internal sealed class PictureCache : IDisposable
     }
 
     /// <summary>
-    /// Swaps the atlas for one of another size; every picture is made again when next drawn. The old
-    /// texture goes before the new one is made, so the two are never held at once.
+    /// Gives the atlas's texture back; every picture is made again when next drawn, in a new atlas at
+    /// least <paramref name="atLeast"/> large. That one is made a few frames later, when the driver has let go
+    /// of the old texture's memory, so the two are never held at once.
     /// </summary>
-    private void Replace((int w, int h) size, bool drawing)
+    private void Drop((int w, int h) atLeast)
     {
-        if (drawing) Raylib.EndTextureMode();
         _atlas!.Dispose();
         _atlas = null;
         StartOver();
-        _atlas = new PictureAtlas(size);
-        if (drawing) Raylib.BeginTextureMode(_atlas.Target);
+        _nextAtLeast = atLeast;
+        _noAtlasBefore = _frame + FramesWithoutAtlas;
     }
 
     private void StartOver()
@@ -252,15 +281,9 @@ internal sealed class PictureCache : IDisposable
         }
         if (_atlas == null) return;
         // A scene that went leaves its space behind: nothing kept gives the texture back, and what a
-        // quarter of the size holds well moves into that size.
-        if (_entries.Count == 0)
-        {
-            _atlas.Dispose();
-            _atlas = null;
-            return;
-        }
-        (int w, int h) fit = SizeFor(AtlasPages.Smallest, 0, 0);
-        if (AtlasPages.Area(fit) * ShrinkBelow <= AtlasPages.Area(_atlas.Size)) Replace(fit, drawing: false);
+        // quarter of the size holds well moves into a smaller one.
+        if (_entries.Count == 0 || AtlasPages.Area(SizeFor(AtlasPages.Smallest, 0, 0)) * ShrinkBelow <= AtlasPages.Area(_atlas.Size))
+            Drop(AtlasPages.Smallest);
     }
 
     public void Dispose()
