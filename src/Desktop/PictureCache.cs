@@ -68,6 +68,8 @@ internal sealed class PictureCache : IDisposable
     private long _frame;
 
     public int Count => _entries.Count;
+    /// <summary>Where the atlas's sizes are told (a line each time one is made or given back).</summary>
+    public Log? Log { get; set; }
     /// <summary>Pictures rendered into the atlas since start (for the frame statistics).</summary>
     public long RendersTotal { get; private set; }
 
@@ -121,6 +123,7 @@ internal sealed class PictureCache : IDisposable
             if (_frame < _noAtlasBefore) return;
             // The pictures waiting choose the atlas's size: room for all of them.
             _atlas = new PictureAtlas(SizeFor(_nextAtLeast, 0, 0));
+            Log?.Info($"pictures: atlas {_atlas.Width}x{_atlas.Height}");
         }
         int done = 0;
         Raylib.BeginTextureMode(_atlas.Target);
@@ -251,6 +254,7 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     private void Drop((int w, int h) atLeast)
     {
+        Log?.Info($"pictures: atlas {_atlas!.Width}x{_atlas.Height} given back");
         _atlas!.Dispose();
         _atlas = null;
         StartOver();

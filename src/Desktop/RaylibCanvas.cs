@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     public void LoadFont(string path, Log log)
     {
         _log = log;
+        _pictures.Log = log;
         if (!File.Exists(path))
         {
             log.Warn($"font: {path} is missing; using the built-in font");
