@@ -3,24 +3,29 @@ using System.Runtime.InteropServices;
 namespace Korv.Desktop;
 
 /// <summary>
-/// How the C library's heap treats large blocks. By default it raises its bar for giving blocks their
-/// own mapping each time such a block is freed, so after the first large texture goes (a font's image,
-/// an atlas of another size) blocks of up to 32 MB stay in the heap once freed and the process keeps
-/// their memory. A fixed bar keeps every large block in its own mapping, returned whole when freed.
+/// How the C library's heap treats large blocks. By default it raises its bar for giving a block its own
+/// mapping each time such a block is freed, so once the first large texture goes (a font's image, an atlas
+/// of another size) blocks of up to 32 MB stay in the heap when freed and the process keeps their memory.
+/// A fixed bar keeps every texture-sized block in its own mapping, returned whole when freed.
 /// </summary>
 internal static partial class NativeHeap
 {
-    /// <summary>Blocks from this size up get their own mapping: the library's usual starting bar, held.</summary>
-    public const int OwnMappingFrom = 128 * 1024;
-    private const int MmapThreshold = -3;
+    /// <summary>Blocks from this size up get their own mapping: every texture, none of the driver's
+    /// per-frame buffers (a mapping made and dropped every frame costs more than the frame's drawing).</summary>
+    public const int OwnMappingFrom = 1024 * 1024;
+    /// <summary>Free space the heap keeps at its end before it shrinks: with a fixed bar the library no
+    /// longer raises this either, and at its usual 128 KB the heap shrank and grew again every frame
+    /// (the frame took half as long again).</summary>
+    public const int KeepAtEnd = 64 * 1024 * 1024;
+    private const int TrimThreshold = -1, MmapThreshold = -3;
 
-    /// <summary>Holds the bar; on a system whose C library has no such setting nothing changes.</summary>
+    /// <summary>Sets both; on a system whose C library has no such settings nothing changes.</summary>
     public static bool HoldLargeBlocksApart()
     {
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            return Mallopt(MmapThreshold, OwnMappingFrom) == 1;
+            return Mallopt(TrimThreshold, KeepAtEnd) == 1 && Mallopt(MmapThreshold, OwnMappingFrom) == 1;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
