@@ -15,8 +15,9 @@ internal static partial class NativeHeap
     public const int OwnMappingFrom = 1024 * 1024;
     /// <summary>Free space the heap keeps at its end before it shrinks: with a fixed bar the library no
     /// longer raises this either, and at its usual 128 KB the heap shrank and grew again every frame
-    /// (the frame took half as long again).</summary>
-    public const int KeepAtEnd = 64 * 1024 * 1024;
+    /// (the frame took half as long again). A few frames' worth of the driver's buffers is enough; much
+    /// more keeps what the start freed (about 9 MB more at 64 MB).</summary>
+    public const int KeepAtEnd = 8 * 1024 * 1024;
     private const int TrimThreshold = -1, MmapThreshold = -3;
 
     /// <summary>Sets both; on a system whose C library has no such settings nothing changes.</summary>
