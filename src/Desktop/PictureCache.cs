@@ -154,9 +154,9 @@ internal sealed class PictureCache : IDisposable
             if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
             {
                 // Full: a larger atlas while there is one. Cut into pieces by pictures of sizes no longer
-                // used (a scene zooming in, a window resized) or at the largest: start it over. Either way
-                // the pictures on screen are drawn directly until they are rendered again.
-                // Started over a moment ago and full again: its shelves do not take these pictures, so it grows.
+                // used (a scene zooming in, a window resized), or at the largest: start it over, unless it
+                // started over a moment ago (then its shelves plainly do not take these pictures). Either
+                // way the pictures on screen are drawn directly until they are rendered again.
                 bool cut = _atlas.UsedArea + (long)slotW * slotH <= AtlasPages.Area(_atlas.Size) * StartOverBelow &&
                            _frame - _startedOver > StartOverAgainAfter;
                 if (!AtlasPages.IsLargest(_atlas.Size) && !cut)
