@@ -87,10 +87,10 @@ public class PictureAtlasTests
     }
 
     [SkippableTheory]
-    [InlineData("Empty", "1280x720", 0, 0)]     // nothing kept: no atlas at all
-    [InlineData("Cake", "1280x720", 1, 8)]      // a counter's pictures: a part of the largest size
-    [InlineData("Home", "1920x1080", 1, 16)]    // the home's pictures at the finest grain: the largest
-    public void A_scenes_atlas_is_made_at_the_size_its_pictures_need(string scene, string size, int least, int mostMpx)
+    [InlineData("Empty", "1280x720", 0, 0, false)]   // nothing kept: no atlas at all
+    [InlineData("Cake", "1280x720", 1, 8, false)]    // a counter's pictures: a part of the largest size
+    [InlineData("Home", "1920x1080", 1, 16, true)]   // the home's pictures on a large window: the largest
+    public void A_scenes_atlas_is_made_at_the_size_its_pictures_need(string scene, string size, int least, int mostMpx, bool largest)
     {
         string? why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -114,6 +114,7 @@ public class PictureAtlasTests
             Assert.True(w is 1024 or 2048 or 4096 && h is 1024 or 2048 or 4096 && (w == h || w == 2 * h), line);
             Assert.True((long)w * h <= mostMpx * (long)K * K, line);
         }
+        Assert.Equal(largest, made.Any(l => l.TrimEnd().EndsWith("atlas 4096x4096", StringComparison.Ordinal)));
     }
 
     private static long RoundedArea(int w, int h) => (long)((w + 31) / 32 * 32) * ((h + 31) / 32 * 32);
