@@ -24,6 +24,8 @@ internal static class DesktopHost
         }
         // "1": each frame's work, as fast as it goes; "paced": the same at the frame rate a player gets,
         // with the times from one frame's start to the next.
+        // Before the window, its driver and the fonts: their large blocks then give their memory back when freed.
+        NativeHeap.HoldLargeBlocksApart();
         string? statsMode = o.Frames.HasValue ? Environment.GetEnvironmentVariable("TILLMORE_FRAME_STATS") : null;
         bool stats = statsMode is "1" or "paced", uncapped = statsMode == "1";
         RaylibAudioOut? audio = null;

@@ -32,6 +32,31 @@ internal static unsafe class FontAtlasPixels
         }
     }
 
+    /// <summary>
+    /// Keeps only the alpha of a premultiplied grey-and-alpha image, in place, when every texel's grey equals
+    /// its alpha (a white glyph image, premultiplied): the image becomes one-channel and reads back the same
+    /// texels as (a, a, a, a). Any other image is left as it is and false returned.
+    /// </summary>
+    public static bool ToAlphaOnly(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null) return false;
+        int texels = image.Width * image.Height;
+        var pairs = new Span<byte>(image.Data, texels * 2);
+        if (!GreyIsAlpha(pairs)) return false;
+        // Forward in place: texel i's alpha is read from 2i + 1, never before it is written at i.
+        for (int i = 0; i < texels; i++) pairs[i] = pairs[i * 2 + 1];
+        image.Format = PixelFormat.UncompressedGrayscale;
+        return true;
+    }
+
+    /// <summary>Whether every grey-and-alpha pair has its grey equal to its alpha.</summary>
+    public static bool GreyIsAlpha(ReadOnlySpan<byte> greyAlpha)
+    {
+        for (int i = 0; i + 1 < greyAlpha.Length; i += 2)
+            if (greyAlpha[i] != greyAlpha[i + 1]) return false;
+        return true;
+    }
+
     /// <summary>A byte through the unit float and back, as a format change does it.</summary>
     private static byte Unit(byte b) => (byte)(b / 255f * 255f);
 }

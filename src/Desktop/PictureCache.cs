@@ -9,20 +9,33 @@ namespace Korv.Desktop;
 /// its on-screen size, which also smooths its edges) and then drawn as one quad while its version and
 /// size hold, and all of them draw in one batch. Renders happen between frames, a limited number at a
 /// time so that a screen full of new pictures does not stall one frame; until its picture is ready a
-/// drawable is drawn directly. Pictures unused for a while give their space back.
+/// drawable is drawn directly. Pictures unused for a while give their space back, and the atlas itself
+/// is as large as what the scene keeps: it grows when full, shrinks when a scene with fewer pictures
+/// follows, and goes when nothing is kept.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const float Supersample = 2f;
     private const float AnimatedSupersample = 1.4f;
     /// <summary>The largest side a kept picture may take in the atlas, in pixels.</summary>
-    private const int LargeSide = PictureAtlas.Side / 2;
+    private const int LargeSide = AtlasPages.MaxSide / 2;
     private const int PaddingPixels = 3;
     /// <summary>Pixels kept clear around every picture in the atlas, so that filtering at a picture's edge
     /// finds its own (clear) edge and never a neighbour's pixels or what an earlier picture left there.</summary>
     private const int GutterPixels = 2;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
+    /// <summary>The atlas moves to a smaller size only when that holds what is kept in this share of its
+    /// area or less: a picture or two more must not make it grow straight back.</summary>
+    private const int ShrinkBelow = 4;
+    /// <summary>An atlas that is full with less than this share of its area in use is cut into pieces,
+    /// not too small: it starts over instead of growing.</summary>
+    private const float StartOverBelow = 0.5f;
+    /// <summary>Frames after a start over in which being full again means the atlas is too small.</summary>
+    private const int StartOverAgainAfter = 60;
+    /// <summary>Frames between giving an atlas's texture back and making the next: the driver lets go of
+    /// a texture's memory only once the frames drawn with it (or into it) are through.</summary>
+    private const int FramesWithoutAtlas = 3;
 
     private sealed class Entry
     {
@@ -45,9 +58,17 @@ internal sealed class PictureCache : IDisposable
     private readonly List<Drawable> _queue = new();
     private readonly List<Drawable> _evict = new();
     private PictureAtlas? _atlas;
+    /// <summary>The least size the next atlas is made at (the one after an outgrown atlas).</summary>
+    private (int w, int h) _nextAtLeast = AtlasPages.Smallest;
+    /// <summary>The first frame a new atlas may be made in: see <see cref="Drop"/>.</summary>
+    private long _noAtlasBefore;
+    /// <summary>The last frame the atlas started over in.</summary>
+    private long _startedOver = long.MinValue / 2;
     private long _frame;
 
     public int Count => _entries.Count;
+    /// <summary>Where the atlas's sizes are told (a line each time one is made or given back).</summary>
+    public Log? Log { get; set; }
     /// <summary>Pictures rendered into the atlas since start (for the frame statistics).</summary>
     public long RendersTotal { get; private set; }
 
@@ -95,19 +116,27 @@ internal sealed class PictureCache : IDisposable
         _frame++;
         if (_frame % 30 == 0) Evict();
         if (_queue.Count == 0) return;
-        _atlas ??= new PictureAtlas();
+        if (_atlas == null)
+        {
+            if (_frame < _noAtlasBefore) return;
+            // The pictures waiting choose the atlas's size: room for all of them.
+            _atlas = new PictureAtlas(SizeFor(_nextAtLeast, 0, 0));
+            Log?.Info($"pictures: atlas {_atlas.Width}x{_atlas.Height}");
+        }
         int done = 0;
         Raylib.BeginTextureMode(_atlas.Target);
         int i = 0;
-        for (; i < _queue.Count && done < RendersPerFrame; i++)
+        while (i < _queue.Count && done < RendersPerFrame)
         {
-            Drawable d = _queue[i];
+            Drawable d = _queue[i++];
             if (!_entries.TryGetValue(d, out Entry? e)) continue;
             e.Queued = false;
             if (d.IsDestroyed) continue;
             if (Render(canvas, d, e)) { done++; RendersTotal++; }
+            // Outgrown: a larger atlas is made from the next frame on (drawing has ended with the old one).
+            if (_atlas == null) break;
         }
-        Raylib.EndTextureMode();
+        if (_atlas != null) Raylib.EndTextureMode();
         _queue.RemoveRange(0, i);
     }
 
@@ -115,17 +144,27 @@ internal sealed class PictureCache : IDisposable
     {
         PictureInfo info = e.WantedInfo;
         float s = e.WantedScale;
-        int w = (int)MathF.Ceiling(info.Width * s) + PaddingPixels * 2;
-        int h = (int)MathF.Ceiling(info.Height * s) + PaddingPixels * 2;
+        (int w, int h) = PixelSize(info, s);
         int slotW = w + GutterPixels * 2, slotH = h + GutterPixels * 2;
         if (!e.HasSlot || PictureAtlas.SlotSize(slotW, slotH) != ((int)e.Slot.Width, (int)e.Slot.Height))
         {
             if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
             if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
             {
-                // Full, or cut into pieces by pictures of sizes no longer used (after window resizes):
-                // start the atlas over; the pictures on screen are rendered again over the next frames.
+                // Full: a larger atlas while there is one. Cut into pieces by pictures of sizes no longer
+                // used (a scene zooming in, a window resized), or at the largest: start it over, unless it
+                // started over a moment ago (then its shelves plainly do not take these pictures). Either
+                // way the pictures on screen are drawn directly until they are rendered again.
+                bool cut = _atlas.UsedArea + (long)slotW * slotH <= AtlasPages.Area(_atlas.Size) * StartOverBelow &&
+                           _frame - _startedOver > StartOverAgainAfter;
+                if (!AtlasPages.IsLargest(_atlas.Size) && !cut)
+                {
+                    Raylib.EndTextureMode();
+                    Drop(AtlasPages.Next(_atlas.Size));
+                    return false;
+                }
                 StartOver();
+                _startedOver = _frame;
                 if (!_atlas.TryAllocate(slotW, slotH, out e.Slot)) return false;
             }
             e.HasSlot = true;
@@ -164,7 +203,7 @@ internal sealed class PictureCache : IDisposable
         const float Half = 0.5f;
         float px = e.Slot.X + GutterPixels, py = e.Slot.Y + GutterPixels;
         // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
-        var source = new Rectangle(px + Half, PictureAtlas.Side - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
+        var source = new Rectangle(px + Half, _atlas.Height - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
         float inset = (PaddingPixels - Half) / e.Scale;
         float w = source.Width / e.Scale, h = source.Height / e.Scale;
         // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
@@ -177,9 +216,53 @@ internal sealed class PictureCache : IDisposable
             (byte)(tint.R * a), (byte)(tint.G * a), (byte)(tint.B * a), (byte)(255f * a)));
     }
 
+    /// <summary>The pixels a picture takes in the atlas at that scale, its padding included (not its gutter).</summary>
+    private static (int w, int h) PixelSize(in PictureInfo info, float scale) =>
+        ((int)MathF.Ceiling(info.Width * scale) + PaddingPixels * 2, (int)MathF.Ceiling(info.Height * scale) + PaddingPixels * 2);
+
+    /// <summary>
+    /// The atlas size, at least <paramref name="atLeast"/>, for every picture kept or waiting to be made
+    /// and one more slot of the given pixels: each counted at the slot it has or the one it waits for.
+    /// </summary>
+    private (int w, int h) SizeFor((int w, int h) atLeast, int slotW, int slotH)
+    {
+        (int maxW, int maxH) = PictureAtlas.SlotSize(slotW, slotH);
+        long area = slotW > 0 ? (long)maxW * maxH : 0;
+        foreach (Entry e in _entries.Values)
+        {
+            int w, h;
+            if (e.Queued)
+            {
+                (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
+                (w, h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
+            }
+            else if (e.HasSlot) (w, h) = ((int)e.Slot.Width, (int)e.Slot.Height);
+            else continue;
+            area += (long)w * h;
+            maxW = Math.Max(maxW, w);
+            maxH = Math.Max(maxH, h);
+        }
+        return AtlasPages.For(area, maxW, maxH, atLeast);
+    }
+
+    /// <summary>
+    /// Gives the atlas's texture back; every picture is made again when next drawn, in a new atlas at
+    /// least <paramref name="atLeast"/> large. That one is made a few frames later, when the driver has let go
+    /// of the old texture's memory, so the two are never held at once.
+    /// </summary>
+    private void Drop((int w, int h) atLeast)
+    {
+        Log?.Info($"pictures: atlas {_atlas!.Width}x{_atlas.Height} given back");
+        _atlas!.Dispose();
+        _atlas = null;
+        StartOver();
+        _nextAtLeast = atLeast;
+        _noAtlasBefore = _frame + FramesWithoutAtlas;
+    }
+
     private void StartOver()
     {
-        _atlas!.Reset();
+        _atlas?.Reset();
         foreach (Entry other in _entries.Values)
         {
             other.HasSlot = false;
@@ -198,6 +281,11 @@ internal sealed class PictureCache : IDisposable
             if (e.HasSlot) _atlas?.Free(e.Slot);
             _entries.Remove(d);
         }
+        if (_atlas == null) return;
+        // A scene that went leaves its space behind: nothing kept gives the texture back, and what a
+        // quarter of the size holds well moves into a smaller one.
+        if (_entries.Count == 0 || AtlasPages.Area(SizeFor(AtlasPages.Smallest, 0, 0)) * ShrinkBelow <= AtlasPages.Area(_atlas.Size))
+            Drop(AtlasPages.Smallest);
     }
 
     public void Dispose()

@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     public void LoadFont(string path, Log log)
     {
         _log = log;
+        _pictures.Log = log;
         if (!File.Exists(path))
         {
             log.Warn($"font: {path} is missing; using the built-in font");
@@ -90,10 +91,18 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
             Rectangle* recs = null;
             Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphSpacing, 0);
             FontAtlasPixels.Premultiply(ref atlas);
+            // The texture holds the glyphs from here on; their own images (a few MB) are no longer read.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            // White glyphs premultiplied: alpha alone is the whole texel, at half the memory.
+            bool alphaOnly = AlphaTexture.Available() && FontAtlasPixels.ToAlphaOnly(ref atlas);
             var font = new Font
             {
                 BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = GlyphSpacing,
-                Glyphs = glyphs, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas),
+                Glyphs = glyphs, Recs = recs, Texture = alphaOnly ? AlphaTexture.Load(atlas) : Raylib.LoadTextureFromImage(atlas),
             };
             Raylib.UnloadImage(atlas);
             return font;

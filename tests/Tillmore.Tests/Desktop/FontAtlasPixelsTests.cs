@@ -57,4 +57,72 @@ public unsafe class FontAtlasPixelsTests
         FontAtlasPixels.Premultiply(texels);
         Assert.Equal((expectedGrey, expectedAlpha), (texels[0], texels[1]));
     }
+
+    [Fact]
+    public void White_glyphs_premultiplied_keep_only_their_alpha_at_every_coverage()
+    {
+        // The font's image: white at every alpha, as the glyphs' edges have them.
+        Image image = Raylib.GenImageColor(256, 1, new Color(0, 0, 0, 0));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        try
+        {
+            byte* px = (byte*)image.Data;
+            for (int a = 0; a < 256; a++) { px[a * 2] = 255; px[a * 2 + 1] = (byte)a; }
+            FontAtlasPixels.Premultiply(ref image);
+
+            Assert.True(FontAtlasPixels.ToAlphaOnly(ref image));
+            Assert.Equal(PixelFormat.UncompressedGrayscale, image.Format);
+            px = (byte*)image.Data;
+            for (int a = 0; a < 256; a++) Assert.True(px[a] == a, $"texel {a} holds {px[a]}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 9, 9, 0, 0, 255, 255 }, true)]
+    [InlineData(new byte[] { 9, 9, 0, 0, 254, 255 }, false)] // one texel whose grey is not its alpha
+    [InlineData(new byte[] { 0, 7 }, false)]                  // a coloured image is no glyph image
+    [InlineData(new byte[0], true)]
+    public void Only_an_image_whose_grey_is_its_alpha_is_told_alpha_alone(byte[] greyAlpha, bool expected) =>
+        Assert.Equal(expected, FontAtlasPixels.GreyIsAlpha(greyAlpha));
+
+    [Theory]
+    [InlineData(PixelFormat.UncompressedGrayscale)]
+    [InlineData(PixelFormat.UncompressedR8G8B8A8)]
+    public void An_image_of_another_kind_is_left_as_it_is(PixelFormat format)
+    {
+        Image image = Raylib.GenImageColor(4, 4, new Color(255, 255, 255, 255));
+        Raylib.ImageFormat(ref image, format);
+        try
+        {
+            Assert.False(FontAtlasPixels.ToAlphaOnly(ref image));
+            Assert.Equal(format, image.Format);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void A_mixed_image_keeps_both_channels_untouched()
+    {
+        Image image = Raylib.GenImageColor(2, 1, new Color(0, 0, 0, 0));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        try
+        {
+            byte* px = (byte*)image.Data;
+            px[0] = 40; px[1] = 40; px[2] = 10; px[3] = 200;
+            Assert.False(FontAtlasPixels.ToAlphaOnly(ref image));
+            Assert.Equal(PixelFormat.UncompressedGrayAlpha, image.Format);
+            Assert.Equal(new byte[] { 40, 40, 10, 200 }, new ReadOnlySpan<byte>(px, 4).ToArray());
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }
