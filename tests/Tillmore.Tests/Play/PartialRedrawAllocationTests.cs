@@ -13,6 +13,7 @@ namespace Tillmore.Tests.Play;
 /// rectangles of its own; drawing the whole frame asks every drawable to draw. Neither may cost the
 /// collector in a steady frame, in any scene a customer is taken to or in the market full of customers.
 /// </summary>
+[Collection("GameStatics")]
 public class PartialRedrawAllocationTests
 {
     public enum Drawing { InParts, Whole }
