@@ -118,6 +118,9 @@ public sealed class ShelfUnitLook : Drawable
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color[] Backs = [Palette.Pink, Palette.Teal, Palette.Yellow, Palette.Blue];
     private static readonly Color[] Canopies = [Palette.Red, Palette.Purple, Palette.Green, Palette.Orange];
+    // A field rather than a span literal in Draw: a literal of numbers reads its data through a field
+    // handle, and code built without optimising makes that handle anew on every call.
+    private static readonly float[] BoardY = [ToyFinderSettings.LowShelfY, ToyFinderSettings.TopShelfY];
     public int Number { get; init; }
 
     private static float W => ToyFinderSettings.ShelfUnitWidth / DedicatedSettings.ArtScale;
@@ -140,7 +143,7 @@ public sealed class ShelfUnitLook : Drawable
         for (int i = 0; i < 5; i++) p.Box(-w / 2 + 60 + i * (w - 120) / 4, top / 2, 8, top - 40, 4, back.Darken(0.05f));
         p.SBox(-w / 2 + 16, top / 2, 32, top, 10, Wood);
         p.SBox(w / 2 - 16, top / 2, 32, top, 10, Wood);
-        foreach (float y in (ReadOnlySpan<float>)[ToyFinderSettings.LowShelfY, ToyFinderSettings.TopShelfY])
+        foreach (float y in BoardY)
             p.SBox(0, Px(y) - 14, w, 28, 8, Wood);
         p.SBox(0, 12, w, 24, 8, Wood.Darken(0.1f));
         Color canopy = Canopies[Number % Canopies.Length];

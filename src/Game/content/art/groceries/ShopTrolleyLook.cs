@@ -12,6 +12,9 @@ public sealed class ShopTrolleyLook : Drawable
 {
     private static readonly Color Wire = new(0x9A, 0xA8, 0xB8);
     private static readonly Color Wheel = new(0x4A, 0x4A, 0x55);
+    // A field rather than a span literal in Draw: a literal of numbers reads its data through a field
+    // handle, and code built without optimising makes that handle anew on every call.
+    private static readonly float[] WheelX = [-95f, 95f];
 
     /// <summary>The basket's front bars alone (drawn over the goods inside).</summary>
     public bool Front { get; init; }
@@ -34,7 +37,7 @@ public sealed class ShopTrolleyLook : Drawable
         p.Line(-120, -90, -100, -130, 8, Wire.Darken(0.15f));
         p.Line(120, -90, 100, -130, 8, Wire.Darken(0.15f));
         p.Line(-110, -130, 110, -130, 9, Wire.Darken(0.15f));
-        foreach (float x in (ReadOnlySpan<float>)[-95f, 95f])
+        foreach (float x in WheelX)
         {
             p.OCircle(x, -145, 16, Wheel);
             p.Circle(x, -145, 6, Palette.Grey);

@@ -10,6 +10,12 @@ namespace Korv;
 /// </summary>
 public abstract class KindPicture : Drawable
 {
+    // The family's mark in the version, read once: a type's name lives in a cache the collector may
+    // drop, and reading it again then makes the name anew in some steady frame.
+    private readonly int _family;
+
+    private protected KindPicture() => _family = GetType().Name.Length;
+
     public float Size { get; set; } = GoodsArt.DesignSize;
 
     /// <summary>Faces the other way: the art faces right, fish swimming leftwards and trucks driving
@@ -28,7 +34,7 @@ public abstract class KindPicture : Drawable
     public override bool TryGetPicture(out PictureInfo info)
     {
         float h = Size * 1.1f, w = h * Aspect;
-        info = new PictureInfo(-w * 0.5f, -h * 0.5f, w, h, HashCode.Combine(GetType().Name.Length, Look, Size, Mirrored));
+        info = new PictureInfo(-w * 0.5f, -h * 0.5f, w, h, HashCode.Combine(_family, Look, Size, Mirrored));
         return Size > 0;
     }
 

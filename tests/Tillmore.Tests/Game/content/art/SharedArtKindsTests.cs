@@ -115,6 +115,22 @@ public sealed class SharedArtKindsTests
     }
 
     [Fact]
+    public void Asking_every_kind_for_its_picture_allocates_nothing_even_after_a_full_collection()
+    {
+        var pictures = SharedArtCatalogue.All().Select(p => p.Make()).ToList();
+        foreach (KindPicture k in pictures) k.TryGetPicture(out _);
+        // A collection may drop what the runtime keeps about types; the picture's version must not lean on it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        long allocated = Allocations.Of(() =>
+        {
+            foreach (KindPicture k in pictures) k.TryGetPicture(out _);
+        });
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Drawing_every_kind_allocates_nothing()
     {
         var pictures = SharedArtCatalogue.All().Select(p => p.Make()).ToList();
