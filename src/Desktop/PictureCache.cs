@@ -10,8 +10,7 @@ namespace Korv.Desktop;
 /// size hold, and all of them draw in one batch. Renders happen between frames, a limited number at a
 /// time so that a screen full of new pictures does not stall one frame; until its picture is ready a
 /// drawable is drawn directly. Pictures unused for a while give their space back, and the atlas itself
-/// is as large as what the scene keeps: it grows when full, shrinks when a scene with fewer pictures
-/// follows, and goes when nothing is kept.
+/// is as large as what is kept: it grows when full and goes when nothing is kept.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -25,9 +24,6 @@ internal sealed class PictureCache : IDisposable
     private const int GutterPixels = 2;
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
-    /// <summary>The atlas moves to a smaller size only when that holds what is kept in this share of its
-    /// area or less: a picture or two more must not make it grow straight back.</summary>
-    private const int ShrinkBelow = 4;
     /// <summary>An atlas that is full with less than this share of its area in use is cut into pieces,
     /// not too small: it starts over instead of growing.</summary>
     private const float StartOverBelow = 0.5f;
@@ -282,10 +278,10 @@ internal sealed class PictureCache : IDisposable
             _entries.Remove(d);
         }
         if (_atlas == null) return;
-        // A scene that went leaves its space behind: nothing kept gives the texture back, and what a
-        // quarter of the size holds well moves into a smaller one.
-        if (_entries.Count == 0 || AtlasPages.Area(SizeFor(AtlasPages.Smallest, 0, 0)) * ShrinkBelow <= AtlasPages.Area(_atlas.Size))
-            Drop(AtlasPages.Smallest);
+        // A scene that went leaves its space behind: nothing kept gives the texture back. A smaller atlas
+        // for what is still kept would make every picture again and draw them shape by shape for the frames
+        // in between, a stall in the middle of play, and it lowers no peak: the atlas keeps its size.
+        if (_entries.Count == 0) Drop(AtlasPages.Smallest);
     }
 
     public void Dispose()

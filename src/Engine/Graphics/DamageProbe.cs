@@ -25,6 +25,7 @@ internal sealed class DamageProbe : ICanvas
     private Vector4 _clip;
     private readonly Vector4[] _clips = new Vector4[16];
     private int _clipDepth;
+    private bool _inDirect;
 
     public int Width => _real.Width;
     public int Height => _real.Height;
@@ -175,8 +176,17 @@ internal sealed class DamageProbe : ICanvas
         Mix(15); Mix(localToScreen); Mix(alpha); Mix(tint); Mix((ulong)info.Version);
         Mix(info.X); Mix(info.Y); Mix(info.Width); Mix(info.Height);
         // What the canvas shows for it changes when its picture is made or made again, with no change of version.
-        Mix((ulong)_real.PictureStamp(drawable));
+        long stamp = _real.PictureStamp(drawable);
+        Mix((ulong)stamp);
         Box(info.X, info.Y, info.Width, info.Height);
+        // Without a picture ready the canvas draws it shape by shape, and strokes and smoothing may reach a
+        // little past the picture's box: the box of the shapes counts too.
+        if (stamp == 0 && !_inDirect)
+        {
+            _inDirect = true;
+            drawable.Draw(this, localToScreen, alpha);
+            _inDirect = false;
+        }
         return true;
     }
 
