@@ -154,13 +154,13 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < comps.Count; i++)
         {
             Component c = comps[i];
-            if (c is Mask mask && c.Enabled) clip = Intersect(clip, MaskRect(mask, spaceToScreen));
+            if (c is Mask mask && c.Enabled) clip = DamageMap.Intersect(clip, MaskRect(mask, spaceToScreen));
             else if (c is ShapeMask sm && c.Enabled)
             {
                 // The innermost shape holds; an inside shape also narrows the rectangle clip to its bounds.
                 shape = sm.ToWindow(sm.Node.WorldMatrix * spaceToScreen);
                 hasShape = true;
-                if (!shape.Outside) clip = Intersect(clip, shape.Bounds);
+                if (!shape.Outside) clip = DamageMap.Intersect(clip, shape.Bounds);
             }
         }
         for (int i = 0; i < comps.Count; i++)
@@ -185,13 +185,5 @@ public sealed partial class SceneRenderer
         float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
         return new Vector4(minX, minY, maxX - minX, maxY - minY);
-    }
-
-    private static Vector4 Intersect(Vector4 outer, Vector4 inner)
-    {
-        if (outer.Z < 0) return inner;
-        float x0 = MathF.Max(outer.X, inner.X), y0 = MathF.Max(outer.Y, inner.Y);
-        float x1 = MathF.Min(outer.X + outer.Z, inner.X + inner.Z), y1 = MathF.Min(outer.Y + outer.W, inner.Y + inner.W);
-        return new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 }

@@ -39,6 +39,16 @@ public abstract class HeadlessRun : IDisposable
     public IReadOnlyList<string> Events => Rt.Analytics.Events;
     public string ActiveScene => Rt.Scenes.ActiveName;
 
+    /// <summary>Effects heard since the mark (the music's source left out).</summary>
+    public List<string> EffectsSince(int mark)
+    {
+        var list = new List<string>();
+        int bg = AudioPlayer.Instance?.BG_AS ?? -1;
+        for (int i = mark; i < Audio.Plays.Count; i++)
+            if (Audio.Plays[i].Source != bg) list.Add(Audio.Plays[i].Clip);
+        return list;
+    }
+
     /// <summary>A data directory deleted with the rig: the one a rig made for itself.</summary>
     protected string? DirToDelete { get; set; }
 

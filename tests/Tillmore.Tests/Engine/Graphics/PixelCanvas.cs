@@ -90,14 +90,7 @@ internal sealed class PixelCanvas : ICanvas
     public void PushClip(float x, float y, float w, float h)
     {
         var r = new Vector4(x, y, MathF.Max(0, w), MathF.Max(0, h));
-        if (_clips.Count > 0)
-        {
-            Vector4 o = _clips.Peek();
-            float x0 = MathF.Max(o.X, r.X), y0 = MathF.Max(o.Y, r.Y);
-            float x1 = MathF.Min(o.X + o.Z, r.X + r.Z), y1 = MathF.Min(o.Y + o.W, r.Y + r.W);
-            r = new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-        }
-        _clips.Push(r);
+        _clips.Push(_clips.Count > 0 ? DamageMap.Intersect(_clips.Peek(), r) : r);
     }
 
     public void PopClip()

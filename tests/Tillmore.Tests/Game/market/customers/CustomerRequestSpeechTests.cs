@@ -26,14 +26,7 @@ public sealed class CustomerRequestSpeechTests
     /// <summary>Sends the first customer out of patience; the one who takes its place walks in from the street.</summary>
     private static PlayerController Newcomer(CustomerRig rig)
     {
-        PlayerController leaver = rig.Customers[0];
-        leaver.speed = 60f;
-        leaver.TimeRemaining = 0.1f;
-        Assert.True(rig.WaitUntil(() => rig.Customers.Count == CustomerRig.Full - 1, 3f), "the impatient customer never left");
-        Assert.True(rig.WaitUntil(() => rig.Customers.Count == CustomerRig.Full, 4.5f), "nobody new came in");
-        PlayerController newcomer = rig.Customers[^1];
-        Assert.True(newcomer.isAtSpwanPoint);
-        return newcomer;
+        return rig.NewcomerAfterOneLeaves();
     }
 
     [Fact]

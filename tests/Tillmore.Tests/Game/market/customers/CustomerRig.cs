@@ -48,6 +48,19 @@ public sealed class CustomerRig : HeadlessRun
     public GameManager Gm => GameManager.Instance ?? throw new InvalidOperationException("no market controller");
     public List<PlayerController> Customers => Pm.playerControllerList;
 
+    /// <summary>Makes the first customer leave at once and waits for the one who comes in instead.</summary>
+    public PlayerController NewcomerAfterOneLeaves()
+    {
+        PlayerController leaver = Customers[0];
+        leaver.speed = 60f;
+        leaver.TimeRemaining = 0.1f;
+        Assert.True(WaitUntil(() => Customers.Count == Full - 1, 3f), "the impatient customer never left");
+        Assert.True(WaitUntil(() => Customers.Count == Full, 4.5f), "nobody new came in");
+        PlayerController newcomer = Customers[^1];
+        Assert.True(newcomer.isAtSpwanPoint);
+        return newcomer;
+    }
+
     /// <summary>Loads the market and runs its first frame (the controller's and the manager's starts).</summary>
     public void EnterMarket()
     {

@@ -97,13 +97,7 @@ public class MarketStartTests
             (int Category, int Theme) walker;
             using (var rig = new CustomerRig(seed: 5, dataDir: dir))
             {
-                PlayerController leaver = rig.Customers[0];
-                leaver.speed = 60f;
-                leaver.TimeRemaining = 0.1f;
-                Assert.True(rig.WaitUntil(() => rig.Customers.Count == CustomerRig.Full - 1, 3f), "the impatient customer never left");
-                Assert.True(rig.WaitUntil(() => rig.Customers.Count == CustomerRig.Full, 4.5f), "nobody new came in");
-                PlayerController newcomer = rig.Customers[^1];
-                Assert.True(newcomer.isAtSpwanPoint);
+                PlayerController newcomer = rig.NewcomerAfterOneLeaves();
                 walker = (newcomer.CategoryID, newcomer.ThemeID);
                 rig.Wait(0.5f);
                 // The app goes to the background and is killed there.

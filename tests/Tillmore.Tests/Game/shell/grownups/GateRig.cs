@@ -52,13 +52,4 @@ internal sealed class GateRig : HeadlessRun
         foreach (char d in digits) Rt.TapNamed(GrownUpGatePanel.KeyNames[d - '0']);
     }
 
-    /// <summary>Sounds started since the mark.</summary>
-    public List<string> EffectsSince(int mark)
-    {
-        var list = new List<string>();
-        int bg = AudioPlayer.Instance?.BG_AS ?? -1;
-        for (int i = mark; i < Audio.Plays.Count; i++)
-            if (Audio.Plays[i].Source != bg) list.Add(Audio.Plays[i].Clip);
-        return list;
-    }
 }

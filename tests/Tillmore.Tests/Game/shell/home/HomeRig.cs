@@ -47,13 +47,4 @@ public sealed class HomeRig : HeadlessRun
 
     public void Back(float settle = 0.5f) => BackKey(settle);
 
-    /// <summary>Effects heard since the mark (the music's source left out).</summary>
-    public List<string> EffectsSince(int mark)
-    {
-        var list = new List<string>();
-        int bg = AudioPlayer.Instance?.BG_AS ?? -1;
-        for (int i = mark; i < Audio.Plays.Count; i++)
-            if (Audio.Plays[i].Source != bg) list.Add(Audio.Plays[i].Clip);
-        return list;
-    }
 }
