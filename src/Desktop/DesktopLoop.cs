@@ -33,9 +33,9 @@ internal sealed class DesktopLoop
     /// <summary>How frames are drawn in this window (whole, on change, in parts).</summary>
     private readonly Redraw _redraw;
     private readonly RedrawCheck _check = new();
-    /// <summary>A still scene is still drawn whole this often, in frames.</summary>
+    /// <summary>A still scene is still drawn whole and shown this often, in frames.</summary>
     private const int RefreshFrames = 60;
-    private int _sinceWhole = RefreshFrames;
+    private int _sinceShown = RefreshFrames;
     private Vector2 _lastNudge;
     private long _lastStart;
     private float _frameSeconds = 1f / 60f;
@@ -157,8 +157,9 @@ internal sealed class DesktopLoop
         _canvas.RenderPictures();
         Vector2 nudge = _rt.NudgeOffset;
         // Whole: the first frame, a shake (the probe sees no nudge), the overlay, a screenshot, and a frame
-        // now and then while nothing moves, so a window uncovered by another shows its picture again soon.
-        bool whole = _redraw == Redraw.Whole || _sinceWhole >= RefreshFrames || nudge != Vector2.Zero || nudge != _lastNudge ||
+        // now and then while nothing moves, so a window uncovered by another shows its picture again soon
+        // (every frame shown sends the whole picture, so a busy scene needs none).
+        bool whole = _redraw == Redraw.Whole || _sinceShown >= RefreshFrames || nudge != Vector2.Zero || nudge != _lastNudge ||
                      _overlay.ShowFrameCounter || last || _pendingShot != null;
         _lastNudge = nudge;
         Raylib.BeginDrawing();
@@ -172,7 +173,7 @@ internal sealed class DesktopLoop
         _overlay.Measure(_frameSeconds);
         if (_overlay.ShowFrameCounter) _overlay.Draw(_canvas);
         _canvas.EndFrame();
-        _sinceWhole = whole ? 0 : _sinceWhole + 1;
+        _sinceShown = drawn ? 0 : _sinceShown + 1;
         _damaged += drawn ? _rt.Renderer.LastDamagedPixels : 0;
         _filled += drawn ? _rt.Renderer.LastFilledPixels : 0;
         return drawn;
