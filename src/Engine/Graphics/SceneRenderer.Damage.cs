@@ -76,24 +76,18 @@ public sealed partial class SceneRenderer
             ref Item it = ref _items[i];
             Drawable d = it.Drawable;
             it.Bounds = default;
-            Node n = d.Node;
-            float alpha = n.WorldAlpha;
+            // What is not shown (faded out, off screen, tinted clear) paints nothing to compare.
+            if (Prepare(ref it, world, ui, vp) != Shown) continue;
+            float alpha = it.Alpha;
             Color tint = d.Tint;
-            if (alpha <= 0f || tint.A == 0) continue;
-            Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
-            // What lies wholly outside the view is not drawn, so it paints nothing to compare.
-            bool kept = d.TryGetPicture(out PictureInfo picture);
-            bool offScreen = kept
-                ? IsOffScreen(picture.X, picture.Y, picture.Width, picture.Height, m, vp)
-                : d.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, m, vp);
-            if (offScreen) continue;
+            Matrix3x2 m = it.M;
             _probe.Begin(canvas, 23, it.Clip);
             _probe.Mix(alpha); _probe.Mix(tint); _probe.Mix(it.Clip);
             if (it.HasShape)
             {
                 _probe.Mix(1); _probe.PushShapeClip(it.Shape);
             }
-            if (kept) _probe.DrawPicture(d, picture, m, alpha, tint);
+            if (it.Kept) _probe.DrawPicture(d, it.Picture, m, alpha, tint);
             else d.Draw(_probe, m, alpha);
             it.Bounds = DamageMap.Intersect(new Vector4(vp.X, vp.Y, vp.Width, vp.Height), _probe.Bounds);
             ulong sig = _probe.Hash;

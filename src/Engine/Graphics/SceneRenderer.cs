@@ -17,7 +17,15 @@ public sealed partial class SceneRenderer
         public ClipShape Shape;
         public bool HasShape;
         public Vector4 Bounds; // window pixels the drawable paints this frame (partial redraws only)
+        // Worked out once a frame, however many parts of the window it is drawn in.
+        public Matrix3x2 M;
+        public float Alpha;
+        public PictureInfo Picture;
+        public bool Kept;
+        public byte State;
     }
+
+    private const byte Shown = 0, Hidden = 1, Culled = 2;
 
     // A delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<Item> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
@@ -102,22 +110,15 @@ public sealed partial class SceneRenderer
                 if (it.Clip.Z >= 0) canvas.PushClip(it.Clip.X, it.Clip.Y, it.Clip.Z, it.Clip.W);
                 currentClip = it.Clip;
             }
-            Node n = it.Drawable.Node;
-            Matrix3x2 m = n.WorldMatrix * (n.IsUi ? ui : world);
-            float alpha = n.WorldAlpha;
-            if (alpha <= 0f) continue;
-            // One question to the drawable: a kept picture's own bounds decide whether it is on screen.
-            bool kept = it.Drawable.TryGetPicture(out PictureInfo picture);
-            bool offScreen = kept
-                ? IsOffScreen(picture.X, picture.Y, picture.Width, picture.Height, m, vp)
-                : it.Drawable.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, m, vp);
-            if (offScreen) { _culled++; continue; }
+            // Drawn in parts, the frame's probe has already worked it out.
+            byte state = _partial ? it.State : Prepare(ref it, world, ui, vp);
+            if (state == Hidden) continue;
+            if (state == Culled) { _culled++; continue; }
             Color tint = it.Drawable.Tint;
-            if (tint.A == 0) { _culled++; continue; }
             if (_partial) { Vector4 o = DamageMap.Intersect(area, it.Bounds); LastFilledPixels += (long)(o.Z * o.W); }
-            if (kept && canvas.DrawPicture(it.Drawable, picture, m, alpha, tint)) continue;
-            if (tint == Color.White) it.Drawable.Draw(canvas, m, alpha);
-            else it.Drawable.Draw(_tinting.Over(canvas, tint), m, alpha);
+            if (it.Kept && canvas.DrawPicture(it.Drawable, it.Picture, it.M, it.Alpha, tint)) continue;
+            if (tint == Color.White) it.Drawable.Draw(canvas, it.M, it.Alpha);
+            else it.Drawable.Draw(_tinting.Over(canvas, tint), it.M, it.Alpha);
             _direct++;
         }
         if (shaped) canvas.PopShapeClip();
@@ -125,6 +126,25 @@ public sealed partial class SceneRenderer
         canvas.PopClip();
         if (limited) canvas.PopClip();
         canvas.SetTransform(Matrix3x2.Identity);
+    }
+
+    /// <summary>
+    /// Where and how a drawable is drawn this frame: its matrix and opacity, its kept picture if it has one,
+    /// and whether it shows at all (faded out, wholly off screen or tinted clear: not).
+    /// </summary>
+    private static byte Prepare(ref Item it, in Matrix3x2 world, in Matrix3x2 ui, in Viewport vp)
+    {
+        Drawable d = it.Drawable;
+        Node n = d.Node;
+        it.Alpha = n.WorldAlpha;
+        if (it.Alpha <= 0f) return it.State = Hidden;
+        it.M = n.WorldMatrix * (n.IsUi ? ui : world);
+        // One question to the drawable: a kept picture's own bounds decide whether it is on screen.
+        it.Kept = d.TryGetPicture(out it.Picture);
+        bool offScreen = it.Kept
+            ? IsOffScreen(it.Picture.X, it.Picture.Y, it.Picture.Width, it.Picture.Height, it.M, vp)
+            : d.TryGetLocalBounds(out float bx, out float by, out float bw, out float bh) && IsOffScreen(bx, by, bw, bh, it.M, vp);
+        return it.State = offScreen || d.Tint.A == 0 ? Culled : Shown;
     }
 
     /// <summary>True when a drawable's local bounds, carried to the window, miss the view entirely.</summary>
