@@ -71,6 +71,21 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
     public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha, Korv.Engine.Color tint)
     {
+        if (!Want(d, info, m, out Entry? e)) return false;
+        Blit(e, alpha, tint);
+        return true;
+    }
+
+    /// <summary>What is shown for a drawable's picture drawn now: 0 while it would be drawn directly, else a
+    /// number that changes with every making of its picture. Asking counts as using it, and a picture whose
+    /// version or size moved on is made again, as when drawn.</summary>
+    public long Stamp(Drawable d, in PictureInfo info, in Matrix3x2 m) => Want(d, info, m, out Entry? e) ? e.Made : 0;
+
+    /// <summary>Marks the picture used and queues it to be made when its version or size moved on; true
+    /// with its entry when what is kept can be shown meanwhile.</summary>
+    private bool Want(Drawable d, in PictureInfo info, in Matrix3x2 m, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Entry? e)
+    {
+        e = null;
         float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         // Moving figures are rendered again many times a second and seen in motion: a finer grain would
         // cost more than it shows.
@@ -81,7 +96,7 @@ internal sealed class PictureCache : IDisposable
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) scale = onScreen;
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) return false;
 
-        if (!_entries.TryGetValue(d, out Entry? e))
+        if (!_entries.TryGetValue(d, out e))
         {
             e = new Entry();
             _entries[d] = e;
@@ -98,13 +113,8 @@ internal sealed class PictureCache : IDisposable
             // new one is ready; a picture of the wrong size is not.
             if (!sizeOk) return false;
         }
-        Blit(e, alpha, tint);
         return true;
     }
-
-    /// <summary>What is shown for a drawable's picture: 0 while it is drawn directly, else a number that
-    /// changes with every making of its picture.</summary>
-    public long Stamp(Drawable d) => _entries.TryGetValue(d, out Entry? e) && e.Ready ? e.Made : 0;
 
     /// <summary>Renders waiting pictures into the atlas and frees unused ones. Called outside any drawing.</summary>
     public void RenderPending(RaylibCanvas canvas)

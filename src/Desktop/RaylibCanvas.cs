@@ -261,7 +261,8 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         return _pictures.TryDraw(drawable, info, localToScreen, alpha, tint);
     }
 
-    public long PictureStamp(Drawable drawable) => _keepPictures ? _pictures.Stamp(drawable) : 0;
+    public long PictureStamp(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen) =>
+        _keepPictures ? _pictures.Stamp(drawable, info, localToScreen) : 0;
 
     /// <summary>Renders the pictures asked for in the last frame; call before the frame's drawing begins.</summary>
     public void RenderPictures() => _pictures.RenderPending(this);

@@ -173,11 +173,14 @@ internal sealed class DamageProbe : ICanvas
     public bool DrawPicture(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen, float alpha, Color tint)
     {
         _m = localToScreen;
-        Mix(15); Mix(localToScreen); Mix(alpha); Mix(tint); Mix((ulong)info.Version);
+        Mix(15); Mix(localToScreen); Mix(alpha); Mix(tint);
         Mix(info.X); Mix(info.Y); Mix(info.Width); Mix(info.Height);
-        // What the canvas shows for it changes when its picture is made or made again, with no change of version.
-        long stamp = _real.PictureStamp(drawable);
+        // What the canvas shows for a kept picture changes when the picture is made again, not when its
+        // version moves on: the old picture stays on screen until the new one is made (a frame later), and
+        // counting both would draw a figure's place twice for every pose frame.
+        long stamp = _real.PictureStamp(drawable, info, localToScreen);
         Mix((ulong)stamp);
+        if (stamp == 0) Mix((ulong)info.Version);
         Box(info.X, info.Y, info.Width, info.Height);
         // Without a picture ready the canvas draws it shape by shape, and strokes and smoothing may reach a
         // little past the picture's box: the box of the shapes counts too.

@@ -52,11 +52,12 @@ public interface ICanvas
         tint == Color.White && DrawPicture(drawable, info, localToScreen, alpha);
 
     /// <summary>
-    /// A number that changes whenever what the canvas shows for a drawable's kept picture changes while its
-    /// version stays (the picture made for the first time, made again at another size, or let go).
-    /// A canvas that keeps no pictures says 0.
+    /// What the canvas would show for a drawable's kept picture drawn now: 0 when it would draw it shape by
+    /// shape, else a number that changes whenever the picture is made (for the first time, at another size,
+    /// or for a new version). Asking is a use: a picture whose version moved on is made again for a later
+    /// frame, and until then the one kept is shown. A canvas that keeps no pictures says 0.
     /// </summary>
-    long PictureStamp(Drawable drawable) => 0;
+    long PictureStamp(Drawable drawable, in PictureInfo info, in Matrix3x2 localToScreen) => 0;
 
     /// <summary>Clips what follows to a window-pixel rectangle (intersected with any outer clip).</summary>
     void PushClip(float x, float y, float w, float h);

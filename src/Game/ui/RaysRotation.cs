@@ -7,10 +7,17 @@ public sealed class RaysRotation : Component
 {
     /// <summary>Degrees per second (counter-clockwise when positive).</summary>
     public float speed = 20f;
+    /// <summary>Turns taken a second, 0 for every frame: a small wheel turning slowly looks as smooth on
+    /// the figures' frame rate and is drawn again a third as often.</summary>
+    public float stepsPerSecond;
+    private float _owed;
 
     protected override void Update()
     {
+        _owed += DeltaTime;
+        if (stepsPerSecond > 0 && _owed < 1f / stepsPerSecond) return;
         // Kept within one turn so the angle never grows large enough to lose float precision.
-        Node.LocalRotation = (Node.LocalRotation + speed * DeltaTime) % 360f;
+        Node.LocalRotation = (Node.LocalRotation + speed * _owed) % 360f;
+        _owed = 0;
     }
 }

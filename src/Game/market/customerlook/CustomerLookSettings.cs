@@ -40,6 +40,9 @@ public static class CustomerLookSettings
     /// <summary>When only the fraction is known, this much of the bar left counts as the last seconds.</summary>
     public const float PatienceShakeFraction = 0.12f;
     public const float PatienceShakeAmplitude = 4f, PatienceShakeSpeed = 7f;
+    /// <summary>The bar's fill is drawn in this many steps, each under a pixel on a large window: the bar
+    /// empties as smoothly as before but is drawn again a step at a time, not every frame.</summary>
+    public const int PatienceSteps = 120;
 
     // --- Trolley beside the figure, pushed at hip height.
     public const float TrolleyX = 150f;

@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>
 /// How long a customer will still wait: a bar that empties over the wait, green while there is plenty of
 /// time, yellow from half, warning red from a quarter, and a gentle shake in the last seconds so the player
-/// sees who is about to walk out. It changes every frame, so it is drawn directly (a few rounded boxes).
+/// sees who is about to walk out. It is drawn directly (a few rounded boxes), its fill in small steps.
 /// </summary>
 public sealed class PatienceBar : Drawable
 {
@@ -20,6 +20,10 @@ public sealed class PatienceBar : Drawable
 
     public float Width { get; set; } = CustomerLookSettings.PatienceWidth;
     public float Height { get; set; } = CustomerLookSettings.PatienceHeight;
+
+    /// <summary>The fill drawn: the patience left rounded up to the bar's next step (a bar with any
+    /// patience left never looks empty).</summary>
+    public float ShownFraction => MathF.Ceiling(Fraction * CustomerLookSettings.PatienceSteps) / CustomerLookSettings.PatienceSteps;
 
     /// <summary>The bar's colour now.</summary>
     public Color BarColor => ColorFor(Fraction);
@@ -57,6 +61,6 @@ public sealed class PatienceBar : Drawable
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
         canvas.SetTransform(Matrix3x2.CreateTranslation(ShakeOffset, 0) * localToScreen);
-        UiArt.DrawProgressBar(canvas, Width, Height, Fraction, BarColor, alpha);
+        UiArt.DrawProgressBar(canvas, Width, Height, ShownFraction, BarColor, alpha);
     }
 }

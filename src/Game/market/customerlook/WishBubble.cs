@@ -98,7 +98,10 @@ public sealed class WishBubble : Component
                 if (_t >= CustomerLookSettings.IconPopTime) { _phase = Phase.Shown; _icon.LocalScale = Vector2.One; }
                 break;
         }
-        float bob = MathF.Sin(((float)Time.Time * CustomerLookSettings.BubbleBobSpeed + _bobPhase) * MathF.Tau);
+        // The float moves on the figures' frames, not every screen frame: a few pixels up and down look as
+        // smooth at their rate, and each step draws the bubble's place again.
+        float t = FigureFrames.TimeOf(FigureFrames.FrameOf((float)Time.Time, _bobPhase), _bobPhase);
+        float bob = MathF.Sin((t * CustomerLookSettings.BubbleBobSpeed + _bobPhase) * MathF.Tau);
         _body.LocalPosition = new Vector2(0, bob * CustomerLookSettings.BubbleBobHeight);
     }
 

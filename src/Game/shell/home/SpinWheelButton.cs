@@ -26,7 +26,9 @@ public static class SpinWheelButton
         Node wheel = scene.CreateUiNode("Wheel", n);
         wheel.LocalPosition = new Vector2(0, 10);
         wheel.Add(new WheelPicture { Size = wheelSize });
-        wheel.AddComponent<RaysRotation>().speed = -25f;
+        RaysRotation turn = wheel.AddComponent<RaysRotation>();
+        turn.speed = -25f;
+        turn.stepsPerSecond = FigureFrames.FramesPerSecond;
 
         Node pointer = scene.CreateUiNode("WheelPointer", n);
         pointer.LocalPosition = new Vector2(0, 10);
