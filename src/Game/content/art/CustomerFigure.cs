@@ -36,22 +36,39 @@ public sealed class CustomerFigure : Drawable
     private readonly float _phase = FigureFrames.NextPhase();
 
     // Room around the feet for every look in every pose (arms out, a hat, the top of a happy jump reach
-    // about -104..101 across and -11..364 up) and a dozen units to spare. No wider: every unit of it is
-    // rendered and drawn again with each pose frame, clear or not.
+    // about -104..101 across and -11..364 up) and a dozen units to spare.
     internal const float BoundsLeft = -116f, BoundsBottom = -24f, BoundsWidth = 232f, BoundsHeight = 402f;
+
+    /// <summary>
+    /// The box of one pose, for every look, with eight units to spare: the standing poses reach about
+    /// -94..98 across and -11..312 up, the walk -96..98 and -11..315, the sad droop up to 293; only the
+    /// jump needs the whole of <see cref="BoundsLeft"/>'s box. No larger: every unit of it is rendered and
+    /// drawn again with each pose frame, clear or not.
+    /// </summary>
+    internal static (float left, float bottom, float width, float height) BoxOf(CustomerPose pose) => pose switch
+    {
+        CustomerPose.Happy => (BoundsLeft, BoundsBottom, BoundsWidth, BoundsHeight),
+        CustomerPose.Sad => (-100f, -20f, 200f, 321f),
+        _ => (-104f, -20f, 210f, 343f),
+    };
+
+    /// <summary>Pose frames a second: standing poses at the slower rate.</summary>
+    internal static float RateOf(CustomerPose pose) =>
+        pose is CustomerPose.Walk or CustomerPose.Happy ? FigureFrames.FramesPerSecond : FigureFrames.StandingFramesPerSecond;
 
     public override bool TryGetPicture(out PictureInfo info)
     {
-        long frame = FigureFrames.FrameOf(PoseTime, _phase);
-        info = new PictureInfo(BoundsLeft, BoundsBottom, BoundsWidth, BoundsHeight,
-            HashCode.Combine(CategoryID, ThemeID, Pose, frame), Animated: true);
+        long frame = FigureFrames.FrameOf(PoseTime, _phase, RateOf(Pose));
+        (float left, float bottom, float width, float height) = BoxOf(Pose);
+        info = new PictureInfo(left, bottom, width, height, HashCode.Combine(CategoryID, ThemeID, Pose, frame), Animated: true);
         return true;
     }
 
     public override void Draw(ICanvas canvas, in Matrix3x2 localToScreen, float alpha)
     {
         canvas.SetTransform(localToScreen);
-        float t = FigureFrames.TimeOf(FigureFrames.FrameOf(PoseTime, _phase), _phase);
+        float rate = RateOf(Pose);
+        float t = FigureFrames.TimeOf(FigureFrames.FrameOf(PoseTime, _phase, rate), _phase, rate);
         CustomerArt.DrawCustomer(canvas, CategoryID, ThemeID, Pose, t, alpha);
     }
 }

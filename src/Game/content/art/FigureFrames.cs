@@ -7,7 +7,11 @@ namespace Korv;
 /// </summary>
 internal static class FigureFrames
 {
+    /// <summary>Poses with quick motion (a walk, a jump).</summary>
     public const float FramesPerSecond = 20f;
+    /// <summary>Standing poses move slowly (breath, a turn of the head, a tail's wag over seconds) and
+    /// look the same at half the rate; most figures on screen stand, and every pose frame is drawn again.</summary>
+    public const float StandingFramesPerSecond = 10f;
     private static int _next;
 
     /// <summary>A phase in 0..1 for a new figure, spread by the golden ratio.</summary>
@@ -16,8 +20,8 @@ internal static class FigureFrames
     /// <summary>A new run hands out the same phases again, so a seeded run draws the same.</summary>
     internal static void ResetStatics() => _next = 0;
 
-    public static long FrameOf(float time, float phase) => (long)MathF.Floor(time * FramesPerSecond + phase);
+    public static long FrameOf(float time, float phase, float rate = FramesPerSecond) => (long)MathF.Floor(time * rate + phase);
 
     /// <summary>The time a frame shows: the same for every screen frame the picture is kept.</summary>
-    public static float TimeOf(long frame, float phase) => (frame - phase) / FramesPerSecond;
+    public static float TimeOf(long frame, float phase, float rate = FramesPerSecond) => (frame - phase) / rate;
 }

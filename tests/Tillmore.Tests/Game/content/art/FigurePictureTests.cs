@@ -5,10 +5,10 @@ using Xunit;
 namespace Tillmore.Tests.Game.Content.Art;
 
 /// <summary>
-/// A figure is kept as a picture of a fixed box around its feet, rendered again with each pose frame, so
-/// the box is as tight as the art allows; anything the art draws outside it is cut off on screen. Every
-/// look and role in every pose, over more than one cycle of each motion, must stay inside with room for
-/// its smoothed edge.
+/// A figure is kept as a picture of a box around its feet (one box a pose, or a role), rendered again
+/// with each pose frame, so the box is as tight as the art allows; anything the art draws outside it is
+/// cut off on screen. Every look and role in every pose, over more than one cycle of each motion, must
+/// stay inside its pose's box with room for its smoothed edge.
 /// </summary>
 public sealed class FigurePictureTests
 {
@@ -33,8 +33,8 @@ public sealed class FigurePictureTests
                     {
                         var c = new ArtCanvas();
                         CustomerArt.DrawCustomer(c, cat, theme, pose, t, 1f);
-                        AssertInside(c, CustomerFigure.BoundsLeft, CustomerFigure.BoundsBottom, CustomerFigure.BoundsWidth,
-                            CustomerFigure.BoundsHeight, $"look {cat}/{theme} {pose} at {t:0.00} s");
+                        (float left, float bottom, float width, float height) = CustomerFigure.BoxOf(pose);
+                        AssertInside(c, left, bottom, width, height, $"look {cat}/{theme} {pose} at {t:0.00} s");
                     }
     }
 
@@ -47,8 +47,8 @@ public sealed class FigurePictureTests
                 {
                     var c = new ArtCanvas();
                     StaffArt.DrawStaff(c, role, pose, t, 1f);
-                    AssertInside(c, StaffFigure.BoundsLeft, StaffFigure.BoundsBottom, StaffFigure.BoundsWidth,
-                        StaffFigure.BoundsHeight, $"{role} {pose} at {t:0.00} s");
+                    (float left, float bottom, float width, float height) = StaffFigure.BoxOf(role);
+                    AssertInside(c, left, bottom, width, height, $"{role} {pose} at {t:0.00} s");
                 }
     }
 }
