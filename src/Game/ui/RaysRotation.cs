@@ -10,14 +10,12 @@ public sealed class RaysRotation : Component
     /// <summary>Turns taken a second, 0 for every frame: a small wheel turning slowly looks as smooth on
     /// the figures' frame rate and is drawn again a third as often.</summary>
     public float stepsPerSecond;
-    private float _owed;
+    private FrameStep _step;
 
     protected override void Update()
     {
-        _owed += DeltaTime;
-        if (stepsPerSecond > 0 && _owed < 1f / stepsPerSecond) return;
+        if (!_step.Take(DeltaTime, stepsPerSecond, out float dt)) return;
         // Kept within one turn so the angle never grows large enough to lose float precision.
-        Node.LocalRotation = (Node.LocalRotation + speed * _owed) % 360f;
-        _owed = 0;
+        Node.LocalRotation = (Node.LocalRotation + speed * dt) % 360f;
     }
 }

@@ -25,16 +25,13 @@ public sealed class CloudDrift : Component
     public int Count => _clouds.Length;
     public Node Cloud(int i) => _clouds[i];
 
-    private float _owed;
+    private FrameStep _step;
 
     protected override void Update()
     {
-        // The clouds move on the figures' frame rate: a pixel or so a step, as smooth to the eye as every
-        // frame, and the window's sky is drawn again a third as often.
-        _owed += DeltaTime;
-        if (_owed < 1f / FigureFrames.FramesPerSecond) return;
-        float dt = _owed, span = _right - _left;
-        _owed = 0;
+        // The clouds move on the figures' frame rate: the window's sky is drawn again a third as often.
+        if (!_step.Take(DeltaTime, FigureFrames.FramesPerSecond, out float dt)) return;
+        float span = _right - _left;
         for (int i = 0; i < _clouds.Length; i++)
         {
             Node n = _clouds[i];

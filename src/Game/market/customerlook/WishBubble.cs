@@ -98,9 +98,10 @@ public sealed class WishBubble : Component
                 if (_t >= CustomerLookSettings.IconPopTime) { _phase = Phase.Shown; _icon.LocalScale = Vector2.One; }
                 break;
         }
-        // The float moves on the figures' frames, not every screen frame: a few pixels up and down look as
-        // smooth at their rate, and each step draws the bubble's place again.
-        float t = FigureFrames.TimeOf(FigureFrames.FrameOf((float)Time.Time, _bobPhase), _bobPhase);
+        // The float moves on the standing figures' frames, not every screen frame: a few pixels up and down
+        // look as smooth at their rate, and each step draws the bubble's place again.
+        const float rate = FigureFrames.StandingFramesPerSecond;
+        float t = FigureFrames.TimeOf(FigureFrames.FrameOf((float)Time.Time, _bobPhase, rate), _bobPhase, rate);
         float bob = MathF.Sin((t * CustomerLookSettings.BubbleBobSpeed + _bobPhase) * MathF.Tau);
         _body.LocalPosition = new Vector2(0, bob * CustomerLookSettings.BubbleBobHeight);
     }

@@ -84,7 +84,9 @@ public static class HomeScene
         rays.LocalPosition = new Vector2(600, 415);
         rays.SortingOrder = SunOrder;
         rays.Add(new HomeSun { Rays = true });
-        rays.AddComponent<RaysRotation>().speed = 8f;
+        RaysRotation turn = rays.AddComponent<RaysRotation>();
+        turn.speed = 8f;
+        turn.stepsPerSecond = FigureFrames.FramesPerSecond;
         Node sun = scene.CreateUiNode("Sun");
         sun.LocalPosition = rays.LocalPosition;
         sun.SortingOrder = SunOrder;
