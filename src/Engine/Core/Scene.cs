@@ -25,6 +25,8 @@ public sealed class Scene
     public Node Root { get; }
     public Node UiRoot { get; }
     public Camera? MainCamera { get; set; }
+    /// <summary>The colour under everything in the view. Clear says the scene's backdrop covers every pixel
+    /// of the view opaquely, so nothing is painted under it.</summary>
     public Color Background { get; set; } = Color.Hex("#8FD3F4");
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }

@@ -27,6 +27,8 @@ internal sealed class DamageMap
     public int RectCount => _rectCount;
     public Vector4 Rect(int i) => _rects[i];
     public bool Any => _all || _count > 0;
+    /// <summary>All of the window is to be drawn (asked for, not merely most of it changed).</summary>
+    public bool All => _all;
 
     /// <summary>Nothing changed yet, over a window of this size.</summary>
     public void Reset(int width, int height)

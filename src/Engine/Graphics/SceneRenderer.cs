@@ -78,8 +78,14 @@ public sealed partial class SceneRenderer
         canvas.SetTransform(Matrix3x2.Identity);
         bool limited = area.Z >= 0;
         if (limited) canvas.PushClip(area.X, area.Y, area.Z, area.W);
-        canvas.Clear(LetterboxColor);
         Scene active = rt.Scenes.Active;
+        // The bars' colour is needed only outside the view, unless the view's background lets it show
+        // through: inside a view painted opaque (by its background, or by a backdrop that covers it) a
+        // clear would be one more layer of fill under every changed part. A frame drawn whole is always
+        // cleared: the host may shift all of it (a shake), uncovering an edge of the window.
+        byte bgAlpha = active.Background.A;
+        bool opaque = bgAlpha is 0 or 255;
+        if (!limited || !_partial || _damage.All || !opaque || !Inside(area, vp)) canvas.Clear(LetterboxColor);
         // A clear background paints nothing: a scene whose backdrop covers every pixel says so and saves
         // a whole screen of fill.
         if (active.Background.A > 0) canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);
@@ -127,6 +133,9 @@ public sealed partial class SceneRenderer
         if (limited) canvas.PopClip();
         canvas.SetTransform(Matrix3x2.Identity);
     }
+
+    private static bool Inside(in Vector4 area, in Viewport vp) =>
+        area.X >= vp.X && area.Y >= vp.Y && area.X + area.Z <= vp.X + vp.Width && area.Y + area.W <= vp.Y + vp.Height;
 
     /// <summary>
     /// Where and how a drawable is drawn this frame: its matrix and opacity, its kept picture if it has one,

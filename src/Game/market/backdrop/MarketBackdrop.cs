@@ -36,7 +36,6 @@ public static class MarketBackdrop
 
     public static void Build(Scene scene, Node? parent)
     {
-        scene.Background = Palette.Sky;
         Node root = scene.CreateNode(RootName, parent);
         BuildOutside(root);
         BuildTown(root);

@@ -92,16 +92,53 @@ public sealed class PartialRedrawTests : IDisposable
     [InlineData("fade")]
     [InlineData("grow")]
     [InlineData("mixed")]
-    public void Drawing_what_changed_leaves_the_picture_drawing_everything_would(string kind)
+    public void Drawing_what_changed_leaves_the_picture_drawing_everything_would(string kind) => DrawInPartsAndCompare(kind, W, H);
+
+    /// <summary>
+    /// The view's background decides what lies under the drawables of a changed part: an opaque one, a
+    /// translucent one over the bars' colour, or none under a backdrop that covers the view; and a window
+    /// of another shape has bars beside the view that a changed part may reach into.
+    /// </summary>
+    [Theory]
+    [InlineData("opaque", W, H)]
+    [InlineData("opaque", W, 240)]
+    [InlineData("opaque", 400, H)]
+    [InlineData("translucent", W, H)]
+    [InlineData("translucent", W, 240)]
+    [InlineData("clear under a backdrop", W, H)]
+    [InlineData("clear under a backdrop", 400, H)]
+    public void Drawing_in_parts_matches_drawing_whole_whatever_the_background_and_bars(string background, int w, int h)
     {
-        var kept = new PixelCanvas(W, H);
+        _rig.Rt.WindowWidth = w;
+        _rig.Rt.WindowHeight = h;
+        _rig.Rt.Renderer.LetterboxColor = new Color(40, 20, 60);
+        switch (background)
+        {
+            case "translucent": _rig.Scene.Background = new Color(200, 120, 40, 128); break;
+            case "clear under a backdrop":
+                _rig.Scene.Background = Color.Transparent;
+                Node back = _rig.Scene.CreateNode("Backdrop");
+                back.SortingOrder = -100;
+                ShapeRenderer cover = back.AddComponent<ShapeRenderer>();
+                cover.Kind = ShapeKind.Rect;
+                cover.Size = new Vector2(40f, 20f);
+                cover.Fill = new Color(90, 160, 90);
+                break;
+            default: _rig.Scene.Background = new Color(120, 180, 230); break;
+        }
+        DrawInPartsAndCompare("mixed", w, h);
+    }
+
+    private void DrawInPartsAndCompare(string kind, int w, int h)
+    {
+        var kept = new PixelCanvas(w, h);
         _rig.Rt.Renderer.RenderChanged(_rig.Rt, kept, whole: true);
         for (int frame = 0; frame < 60; frame++)
         {
             for (int i = _random.Next(1, 4); i > 0; i--) Change(kind);
             _rig.Frames(1);
             _rig.Rt.Renderer.RenderChanged(_rig.Rt, kept, whole: false);
-            var fresh = new PixelCanvas(W, H);
+            var fresh = new PixelCanvas(w, h);
             _rig.Rt.Render(fresh);
             (int X, int Y)? off = kept.FirstDifference(fresh);
             Assert.True(off == null, $"{kind}, frame {frame}: the pixel at {off} is {(off is { } p ? kept.At(p.X, p.Y) : default)} drawn in parts, {(off is { } q ? fresh.At(q.X, q.Y) : default)} drawn whole");

@@ -6,7 +6,8 @@ namespace Tillmore.Tests.Engine.Graphics;
 /// <summary>
 /// A small screen that keeps its pixels from frame to frame, as a window does: boxes, rounded boxes,
 /// circles and ellipses are painted as their screen-aligned boxes, a text as a box of its letters, each in
-/// its own colour, and every paint (a clear too) stays inside the rectangle clips, as a scissor does. Enough
+/// its own colour (a see-through one blended over what is there), and every paint (a clear too) stays
+/// inside the rectangle clips, as a scissor does. Enough
 /// to see whether drawing only what changed leaves the same picture as drawing everything.
 /// </summary>
 internal sealed class PixelCanvas : ICanvas
@@ -37,6 +38,16 @@ internal sealed class PixelCanvas : ICanvas
         return null;
     }
 
+    /// <summary>A see-through colour over what is there, as the window blends it; a clear screen's
+    /// colour as it stands.</summary>
+    private static Color Over(Color c, Color under)
+    {
+        if (under.A == 0) return c;
+        int a = c.A, keep = 255 - a;
+        return new Color((byte)((c.R * a + under.R * keep) / 255), (byte)((c.G * a + under.G * keep) / 255),
+            (byte)((c.B * a + under.B * keep) / 255), (byte)Math.Min(255, a + under.A * keep / 255));
+    }
+
     private void Paint(float x0, float y0, float x1, float y1, Color c)
     {
         Vector2 a = Vector2.Transform(new Vector2(x0, y0), _m), b = Vector2.Transform(new Vector2(x1, y1), _m);
@@ -60,7 +71,8 @@ internal sealed class PixelCanvas : ICanvas
         for (int y = y0; y < y1; y++)
         for (int x = x0; x < x1; x++)
         {
-            _px[y * Width + x] = c;
+            ref Color p = ref _px[y * Width + x];
+            p = c.A == 255 ? c : Over(c, p);
             Painted++;
         }
     }
