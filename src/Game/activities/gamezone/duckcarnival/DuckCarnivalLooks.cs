@@ -31,15 +31,18 @@ public sealed class StallBackLook : ArcadePicture
     }
 }
 
-/// <summary>The stall's two posts, in front of the rows: the ducks glide in and out of sight behind them.</summary>
-public sealed class StallPostsLook : ArcadePicture
+/// <summary>
+/// One of the stall's two posts, in front of the rows: the ducks glide in and out of sight behind them.
+/// Each post is a picture of its own size: one picture over the whole window would be drawn again under
+/// every duck that moves.
+/// </summary>
+public sealed class StallPostLook : ArcadePicture
 {
-    protected override Vector4 Bounds => new(-980, -560, 1960, 1000);
+    protected override Vector4 Bounds => new(-80, -500, 160, 1000);
 
     private protected override void Paint(in Pen p)
     {
-        p.SBox(-915, -60, 130, 960, 24, Palette.Red);
-        p.SBox(915, -60, 130, 960, 24, Palette.Red);
+        p.SBox(0, 0, 130, 960, 24, Palette.Red);
     }
 }
 
