@@ -16,7 +16,9 @@ public static class GameZoneScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Purple;
+        // The hall paints every pixel of the view, so the scene's own fill would only be painted
+        // over, again under everything that moves: none.
+        scene.Background = Color.Transparent;
         var controller = new GameZoneController();
 
         WorldArt.Create(scene, null, "Hall", Vector2.Zero, S.HallLayer, 0, new ArcadeHallLook(), DedicatedSettings.ArtScale);
@@ -38,7 +40,7 @@ public static class GameZoneScene
         Node machine = WorldArt.Create(scene, null, game, new Vector2(S.MachineX[i], S.MachineY), S.MachineLayer, 0,
             new ArcadeMachineLook { Machine = kind }, DedicatedSettings.ArtScale);
         Node art = machine.GetChild(0)!;
-        art.AddComponent<Animator>().AddState("Idle", Clips.Bob(S.IdleBob, S.IdlePeriod[i]));
+        art.AddComponent<Animator>().AddState("Idle", SteppedClip.Of(Clips.Bob(S.IdleBob, S.IdlePeriod[i]), S.IdleStepsPerSecond));
         if (!built)
         {
             // Not in this build yet: seen, dimmed, with a sign; a tap only wobbles it.

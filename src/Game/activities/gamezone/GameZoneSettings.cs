@@ -21,6 +21,12 @@ public static class GameZoneSettings
     /// <summary>Each machine bobs gently, each at its own pace.</summary>
     public const float IdleBob = 0.05f;
     public static readonly float[] IdlePeriod = [1.7f, 1.9f, 2.1f];
+    /// <summary>
+    /// The bob is posed this many times a second, all three machines on the same screen frames: a step is a
+    /// third of a pixel at most, so it looks as smooth, and the frames between draw nothing (three tall
+    /// cabinets bobbing every frame kept half the window drawn again all the time).
+    /// </summary>
+    public const float IdleStepsPerSecond = FigureFrames.FramesPerSecond;
     /// <summary>A machine whose game is not in this build stands dimmed, with a "soon" sign.</summary>
     public static readonly Korv.Engine.Color DimTint = new(0x9A, 0x94, 0xA8);
     public const string SoonText = "Soon!";

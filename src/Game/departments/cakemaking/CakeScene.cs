@@ -16,7 +16,9 @@ public static class CakeScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Wall;
+        // The bakery and the counter paints every pixel of the view, so the scene's own fill would only be painted
+        // over, again under everything that moves: none.
+        scene.Background = Color.Transparent;
 
         var m = new CakeManager();
         m.Shared = DedicatedGame.Build(scene, CakeSettings.Game,
@@ -109,7 +111,8 @@ public static class CakeScene
                 option.Add(new BoxCollider { Size = CakeSettings.OptionSize });
                 Node art = option.GetChild(0)!;
                 Animator idle = art.AddComponent<Animator>();
-                idle.AddState("Idle", Clips.Pulse(0.04f, 1.2f + 0.1f * k));
+                idle.AddState("Idle", SteppedClip.Of(Clips.Pulse(CakeSettings.OptionPulse, CakeSettings.OptionPulsePeriod + CakeSettings.OptionPulsePeriodStep * k),
+                    CakeSettings.OptionPulseStepsPerSecond));
                 CakeOption o = option.Add(new CakeOption { Panel = random, Number = number, Kind = kind, Idle = idle });
                 random.Item.Add(o);
                 random.pos.Add(at);

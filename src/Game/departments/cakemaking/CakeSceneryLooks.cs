@@ -4,20 +4,28 @@ using Korv.Engine;
 namespace Korv;
 
 /// <summary>
-/// The bakery behind the counter, drawn once over the whole 1920 × 1080 view around (0, 0): striped
-/// wallpaper, a window with the sky, a shelf of jars on the right and the ceiling rail the dispensers
-/// hang from.
+/// The bakery behind the counter, drawn once over the 1920 × 1080 view around (0, 0) down to the counter
+/// (which hides the rest): striped wallpaper, a window with the sky, a shelf of jars on the right and the
+/// ceiling rail the dispensers hang from. Stopping at the counter keeps it out from under the options,
+/// the hand and the cake on the counter, which are drawn again whenever they move.
 /// </summary>
-public sealed class BakeryBackdropLook : ViewBackdropLook
+public sealed class BakeryBackdropLook : Drawable
 {
     private static readonly Color Stripe = new(0xFF, 0xDB, 0xE4);
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color Rail = new(0x9A, 0xA8, 0xB8);
+    private const float Top = 575f;
 
-    public BakeryBackdropLook() : base(halfHeight: 575f) { }
-
-    private protected override void Paint(in Pen p)
+    public override bool TryGetPicture(out PictureInfo info)
     {
+        info = new PictureInfo(-1000, BakeryCounterLook.Top, 2000, Top - BakeryCounterLook.Top, 1);
+        return true;
+    }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        var p = new Pen(c, alpha);
         p.Box(0, 0, 2000, 1140, 0, Palette.Wall);
         for (int i = 0; i < 17; i++) p.Box(-960 + i * 120, 60, 56, 1100, 0, Stripe);
         // Window with the sky and a cloud, top right behind the customer.
@@ -43,6 +51,11 @@ public sealed class BakeryCounterLook : Drawable
 {
     private static readonly Color Wood = new(0xC9, 0x8A, 0x55);
     private static readonly Color Counter = new(0xF7, 0xA8, 0xC0);
+    /// <summary>
+    /// The bakery's picture stops here (reference pixels), a little below the counter's top edge (its rail
+    /// ends at -104): the counter covers the seam, and everything under it.
+    /// </summary>
+    public const float Top = -112f;
 
     public override bool TryGetPicture(out PictureInfo info)
     {

@@ -88,6 +88,16 @@ public static class CakeSettings
     public static readonly Vector2 PanelSize = new(13.6f, 2.55f);
     public const float OptionSpacing = 2.2f;
     public static readonly Vector2 OptionSize = new(1.9f, 1.9f);
+    /// <summary>The options breathe (4% larger at the top), each a little slower than the one on its left.</summary>
+    public const float OptionPulse = 0.04f;
+    public const float OptionPulsePeriod = 1.2f;
+    public const float OptionPulsePeriodStep = 0.1f;
+    /// <summary>
+    /// The breathing is posed this many times a second, on the same screen frames for all six: a step
+    /// moves an edge by half a pixel at most, and the frames between draw nothing there (six options
+    /// breathing every frame kept a fifth of the window drawn again all the time).
+    /// </summary>
+    public const float OptionPulseStepsPerSecond = FigureFrames.FramesPerSecond;
     /// <summary>The hand's finger tip this far below an option's centre (still on it, so a tap there lands on it).</summary>
     public const float HandBelowOption = 0.25f;
     public static readonly Vector2 BubbleAt = new(4.95f, 3.25f);

@@ -6,7 +6,7 @@ namespace Korv;
 /// <summary>
 /// The produce hall behind the game, over the whole 1920 × 1080 view around (0, 0): a green-striped awning
 /// over the customer's corner with crates of produce on a shelf, the shop floor under the customer, and
-/// the dark machine floor the belts run over on the right.
+/// the dark machine floor on the right with the belts' frames on it (their ribs move over the picture).
 /// </summary>
 public sealed class FruitHallLook : ViewBackdropLook
 {
@@ -41,29 +41,26 @@ public sealed class FruitHallLook : ViewBackdropLook
         p.Box(520, 0, 1000, 1140, 0, Machine);
         p.Box(22, 0, 16, 1140, 0, Machine.Darken(0.25f));
         for (int i = 0; i < 10; i++) p.Box(520, -540 + i * 120, 1000, 4, 0, Machine.Darken(0.12f));
+        // The belts' frames over it, each centred on its lane.
+        float ppu = DedicatedSettings.PixelsPerUnit;
+        for (int lane = 0; lane < FruitSettings.LaneX.Length; lane++)
+            BeltArt.Paint(p.At(FruitSettings.LaneX[lane] * ppu, 0), FruitSettings.BeltWidth * ppu, FruitSettings.BeltLength * ppu);
     }
 }
 
-/// <summary>One belt's frame, running up the view: grey side rails with bolts round a dark rubber band.</summary>
-public sealed class BeltLook : Drawable
+/// <summary>
+/// One belt's frame, running up the view: grey side rails with bolts round a dark rubber band. The belts
+/// never change, so they are painted into the hall's picture: over a picture of their own, every frame
+/// the ribs and baskets move would draw the hall and the belt again under them.
+/// </summary>
+internal static class BeltArt
 {
     private static readonly Color Rubber = new(0x3E, 0x3A, 0x4A);
     private static readonly Color Rail = new(0xB9, 0xC6, 0xD8);
 
-    /// <summary>Width and length in reference pixels.</summary>
-    public Vector2 Size { get; set; } = new(220, 1130);
-
-    public override bool TryGetPicture(out PictureInfo info)
+    /// <param name="w">The band's width and <paramref name="h"/> its length, reference pixels around the pen.</param>
+    public static void Paint(in Pen p, float w, float h)
     {
-        info = new PictureInfo(-Size.X / 2 - 20, -Size.Y / 2, Size.X + 40, Size.Y, HashCode.Combine(Size.X, Size.Y));
-        return true;
-    }
-
-    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
-    {
-        c.SetTransform(m);
-        var p = new Pen(c, alpha);
-        float w = Size.X, h = Size.Y;
         p.Box(0, 0, w, h, 0, Rubber);
         p.Box(-w / 2 + 4, 0, 8, h, 0, Rubber.Lighten(0.12f));
         for (int side = -1; side <= 1; side += 2)

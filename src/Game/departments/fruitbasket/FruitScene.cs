@@ -16,7 +16,9 @@ public static class FruitScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Wall;
+        // The hall paints every pixel of the view, so the scene's own fill would only be painted
+        // over, again under everything that moves: none.
+        scene.Background = Color.Transparent;
 
         var m = new FruitManager();
         m.Shared = DedicatedGame.Build(scene, FruitSettings.Game,
@@ -30,6 +32,7 @@ public static class FruitScene
         Art(scene, null, "Hall", Vector2.Zero, FruitSettings.BackdropLayer, 0, new FruitHallLook());
         m.Lanes = scene.CreateNode("Lanes").Add(new LaneSet { Game = m });
         for (int lane = 0; lane < FruitSettings.LaneX.Length; lane++) Lane(scene, m, lane);
+        m.Lanes.Node.Add(new FruitBeltSteps()).Drive(m.Lanes, m.Belts);
         Bubble(scene, m);
         Node trolley = Art(scene, null, "Trolly", FruitSettings.TrolleyAt, FruitSettings.TrolleyLayer, 0, new FruitTrolleyLook());
         m.Trolley = trolley;
@@ -49,9 +52,10 @@ public static class FruitScene
     {
         float x = FruitSettings.LaneX[index];
         bool up = FruitSettings.LaneUp[index];
-        float ppu = DedicatedSettings.PixelsPerUnit;
-        Node belt = Art(scene, null, "Belt" + index, new Vector2(x, 0), FruitSettings.BeltLayer, 0,
-            new BeltLook { Size = new Vector2(FruitSettings.BeltWidth * ppu, FruitSettings.BeltLength * ppu) });
+        // The belt's frame is painted in the hall's picture; its node holds the moving ribs.
+        Node belt = scene.CreateNode("Belt" + index);
+        belt.LocalPosition = new Vector2(x, 0);
+        belt.SortingLayer = FruitSettings.BeltLayer;
         ConveyorBelt ribs = ConveyorBelt.Build(scene, belt, new Vector2(0, up ? 1 : -1),
             new Vector2(FruitSettings.BeltLength, FruitSettings.BeltWidth - 0.1f), FruitSettings.RibSpacing, FruitSettings.Speed,
             static () => new BeltRibLook { Width = (FruitSettings.BeltWidth - 0.25f) * DedicatedSettings.PixelsPerUnit },

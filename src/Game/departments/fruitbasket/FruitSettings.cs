@@ -53,6 +53,11 @@ public static class FruitSettings
     public const float Speed = 2f;
     /// <summary>Spacing of a returning basket behind the last one of its lane.</summary>
     public const float Gap = 3f;
+    /// <summary>
+    /// Times a second the baskets and the ribs move on (all on the same screen frames); 0 moves them every
+    /// screen frame. The frames between steps draw nothing of the belts, which cover half the window.
+    /// </summary>
+    public const float BeltStepsPerSecond = 30f;
     public const int BasketsPerLane = 5;
     public const float BasketSize = 175f;
     public static readonly Vector2 BasketTapSize = new(1.85f, 1.65f);

@@ -49,7 +49,8 @@ internal static class PopcornItems
         n.Add(new CircleCollider { Radius = radiusPixels * S });
         n.Add(item);
         // Breathing a little, so it looks alive and asks to be tapped.
-        n.GetChild(0)!.AddComponent<Animator>().AddState("Pulse", Clips.Pulse(0.07f, 1.1f, "Pulse"));
+        n.GetChild(0)!.AddComponent<Animator>().AddState("Pulse",
+            SteppedClip.Of(Clips.Pulse(PopcornSettings.ItemPulse, PopcornSettings.ItemPulsePeriod, "Pulse"), PopcornSettings.ItemStepsPerSecond));
         n.SetActive(false);
     }
 }

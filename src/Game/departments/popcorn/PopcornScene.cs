@@ -14,7 +14,9 @@ public static class PopcornScene
     public static void Build(Scene scene)
     {
         scene.CreateNode("Main Camera").AddComponent<Camera>().OrthographicSize = PopcornSettings.CameraSize;
-        scene.Background = PopcornSettings.Background;
+        // The stand paints every pixel of the view, so the scene's own fill would only be painted
+        // over, again under everything that moves: none.
+        scene.Background = Color.Transparent;
 
         var m = new PopCornManager();
         for (int c = 0; c < CustomerLooks.CategoryCount; c++) m._animatorcontroller.Add(PopcornAnimations.Customer);

@@ -50,7 +50,10 @@ internal static class PopcornSceneParts
         });
 
         Animator run = PopcornAnimations.Machine(machine, popping);
-        look.Run = run;
+        // The kettle and the sign move on their own over the kept machine; the heap and kernels stay in front.
+        Art(scene, machine, "Kettle", Vector2.Zero, PopcornSettings.MachineLayer, 1, new PopcornKettleLook { Run = run });
+        Node sign = Art(scene, machine, "Sign", PopcornMachineLook.Sign, PopcornSettings.MachineLayer, 1, new PopcornSignLook());
+        sign.Add(new PopcornSignBounce { Run = run, Rest = sign.LocalPosition });
 
         Node smoke = Art(scene, machine, "Smoke", Vector2.Zero, PopcornSettings.EffectLayer, 0,
             new PopcornSmokeLook { From = PopcornMachineLook.Kettle });

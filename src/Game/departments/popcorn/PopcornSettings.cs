@@ -26,7 +26,6 @@ public static class PopcornSettings
     // ---- view: the dedicated games' world ----
     public const float CameraSize = DedicatedSettings.CameraSize;
     public const float ArtScale = DedicatedSettings.ArtScale;
-    public static readonly Color Background = new(0xFF, 0xE7, 0xC2);
 
     // ---- sorting layers (world) ----
     public const int BackdropLayer = 0;
@@ -39,6 +38,21 @@ public static class PopcornSettings
     /// <summary>Top of the counter the machine stands on.</summary>
     public const float CounterTop = -300f;
     public static readonly Vector2 MachineAt = new(40f, CounterTop);
+
+    // ---- the machine's sign and the items' breathing ----
+    /// <summary>The sign bounces this high (art pixels) at this pace (radians a second), faster and higher while the machine runs.</summary>
+    public const float SignIdleBounce = 5f, SignIdlePace = 1.6f;
+    public const float SignRunBounce = 10f, SignRunPace = 6f;
+    /// <summary>
+    /// The sign's bounce, the items' pulse and their glow are posed this many times a second (the figures'
+    /// rate) rather than every screen frame: the steps are a pixel or less, and the frames between draw
+    /// nothing there (the machine drawn whole every frame for its bouncing sign kept a quarter of the
+    /// window drawn again all the time).
+    /// </summary>
+    public const float SignStepsPerSecond = FigureFrames.FramesPerSecond;
+    public const float ItemStepsPerSecond = FigureFrames.FramesPerSecond;
+    /// <summary>A step item breathes 7% larger once this many seconds.</summary>
+    public const float ItemPulse = 0.07f, ItemPulsePeriod = 1.1f;
     /// <summary>The popcorn box beside the machine, filled by the scoop.</summary>
     public static readonly Vector2 BoxAt = new(420f, CounterTop);
     /// <summary>Where the step items wait to be tapped, and the choice buttons' column.</summary>

@@ -31,15 +31,18 @@ public sealed class StallBackLook : ArcadePicture
     }
 }
 
-/// <summary>The stall's two posts, in front of the rows: the ducks glide in and out of sight behind them.</summary>
-public sealed class StallPostsLook : ArcadePicture
+/// <summary>
+/// One of the stall's two posts, in front of the rows: the ducks glide in and out of sight behind them.
+/// Each post is drawn on its own, straight (one rounded bar costs less drawn than kept): one drawing over
+/// the whole window would be drawn again under every duck that moves, and a picture of a post would be
+/// as tall as the window at twice its grain.
+/// </summary>
+public sealed class StallPostLook : Drawable
 {
-    protected override Vector4 Bounds => new(-980, -560, 1960, 1000);
-
-    private protected override void Paint(in Pen p)
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
-        p.SBox(-915, -60, 130, 960, 24, Palette.Red);
-        p.SBox(915, -60, 130, 960, 24, Palette.Red);
+        c.SetTransform(m);
+        new Pen(c, alpha).SBox(0, 0, 130, 960, 24, Palette.Red);
     }
 }
 

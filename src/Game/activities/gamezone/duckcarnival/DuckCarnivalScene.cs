@@ -17,7 +17,9 @@ public static class DuckCarnivalScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Navy;
+        // The stall paints every pixel of the view, so the scene's own fill would only be painted
+        // over, again under everything that moves: none.
+        scene.Background = Color.Transparent;
 
         var m = new DuckShooteManager();
         m.Shared = DedicatedGame.Build(scene, S.Game,
@@ -36,7 +38,8 @@ public static class DuckCarnivalScene
 
         int n = 0;
         for (int row = 0; row < S.RowY.Length; row++) Row(scene, m, row, ref n);
-        Art(scene, null, "Posts", Vector2.Zero, S.FrontLayer, -1, new StallPostsLook());
+        for (int side = -1; side <= 1; side += 2)
+            Art(scene, null, side < 0 ? "PostL" : "PostR", new Vector2(side * S.PostX, S.PostY), S.FrontLayer, -1, new StallPostLook());
         Art(scene, null, "Counter", new Vector2(0f, -3.6f), S.FrontLayer, 0, new StallCounterLook());
         Crosshair(scene, m);
 
@@ -82,7 +85,6 @@ public static class DuckCarnivalScene
         Node art = Art(scene, duck, "DuckArt", Vector2.Zero, layer, 0, new DuckLook());
         if (!left) art.LocalScale = new Vector2(-1f, 1f);
         Node picture = art.GetChild(0)!;
-        picture.AddComponent<Animator>().AddState("DuckIdel", Clips.Sway(4f, 0.9f + 0.15f * row));
 
         Node splash = scene.CreateNode("Splash", duck);
         splash.SortingLayer = layer + 1;
@@ -98,6 +100,7 @@ public static class DuckCarnivalScene
         return duck.Add(new DuckMove
         {
             speed = S.RowSpeed[row], isMoveleft = left, Art = art, Target = target, TargetCollider = hit, Splash = burst,
+            Picture = picture, SwayPeriod = S.SwayPeriod + S.SwayPeriodPerRow * row,
         });
     }
 

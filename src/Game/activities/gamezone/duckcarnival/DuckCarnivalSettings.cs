@@ -42,6 +42,15 @@ public static class DuckCarnivalSettings
     /// <summary>Speed of each row, units per second; the middle row travels right, the others left.</summary>
     public static readonly float[] RowSpeed = [1.5f, 1.9f, 1.3f];
     public static readonly bool[] RowMovesLeft = [true, false, true];
+    /// <summary>
+    /// Times a second the ducks glide on (all on the same screen frames; 0: every frame). Fifteen ducks
+    /// and their targets moving every frame kept two fifths of the window drawn again with the stall and
+    /// the water under them; in steps the frames between draw nothing there.
+    /// </summary>
+    public const float DuckStepsPerSecond = 30f;
+    /// <summary>A duck rocks by ± this many degrees, once a period: the top row's period, longer by the step each row down.</summary>
+    public const float SwayDegrees = 4f;
+    public const float SwayPeriod = 0.9f, SwayPeriodPerRow = 0.15f;
     /// <summary>The row-end triggers stand beyond the stall's sides, where a duck is out of sight.</summary>
     public const float RowEndX = 11.4f;
     public static readonly Vector2 RowEndSize = new(0.4f, 1.2f);
@@ -71,6 +80,8 @@ public static class DuckCarnivalSettings
     /// <summary>The tappable stall: the whole view below the awning.</summary>
     public static readonly Vector2 StallSize = new(17.8f, 8.2f);
     public static readonly Vector2 StallCenter = new(0f, -0.9f);
+    /// <summary>The centres of the stall's two posts, world units (one each side, mirrored).</summary>
+    public const float PostX = 915f * DedicatedSettings.ArtScale, PostY = -60f * DedicatedSettings.ArtScale;
     public static readonly Vector2 BarAt = new(0f, 455f);
     public static readonly Vector2 BarSize = new(560f, 44f);
 

@@ -23,10 +23,21 @@ public sealed class DuckMove : Component
     public bool IsHit { get; private set; }
     public string Tag => isMoveleft ? LeftTag : RightTag;
 
+    /// <summary>The duck's picture inside <see cref="Art"/>, rocking gently ("DuckIdel") once this many seconds.</summary>
+    public Node? Picture;
+    public float SwayPeriod = 1f;
+    private TimeSteps _steps;
+    private float _swayTime;
+
     protected override void Update()
     {
+        // Every duck rocks and glides in the same steps, so the rows change on the same screen frames.
+        float dt = _steps.Advance(DeltaTime, DuckCarnivalSettings.DuckStepsPerSecond);
+        if (dt <= 0f) return;
+        _swayTime = (_swayTime + dt) % SwayPeriod;
+        if (Picture != null) Picture.LocalRotation = DuckCarnivalSettings.SwayDegrees * MathF.Sin(MathF.Tau * _swayTime / SwayPeriod);
         if (DuckShooteManager.instance is not { GameStart: true }) return;
-        float dx = speed * DeltaTime * (isMoveleft ? -1f : 1f);
+        float dx = speed * dt * (isMoveleft ? -1f : 1f);
         Node.Position += new Vector2(dx, 0f);
     }
 
