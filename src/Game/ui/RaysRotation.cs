@@ -10,11 +10,12 @@ public sealed class RaysRotation : Component
     /// <summary>Turns taken a second, 0 for every frame: a small wheel turning slowly looks as smooth on
     /// the figures' frame rate and is drawn again a third as often.</summary>
     public float stepsPerSecond;
-    private FrameStep _step;
+    private TimeSteps _step;
 
     protected override void Update()
     {
-        if (!_step.Take(DeltaTime, stepsPerSecond, out float dt)) return;
+        float dt = _step.Advance(DeltaTime, stepsPerSecond);
+        if (dt <= 0f) return;
         // Kept within one turn so the angle never grows large enough to lose float precision.
         Node.LocalRotation = (Node.LocalRotation + speed * dt) % 360f;
     }

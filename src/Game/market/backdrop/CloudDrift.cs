@@ -25,12 +25,13 @@ public sealed class CloudDrift : Component
     public int Count => _clouds.Length;
     public Node Cloud(int i) => _clouds[i];
 
-    private FrameStep _step;
+    private TimeSteps _step;
 
     protected override void Update()
     {
         // The clouds move on the figures' frame rate: the window's sky is drawn again a third as often.
-        if (!_step.Take(DeltaTime, FigureFrames.FramesPerSecond, out float dt)) return;
+        float dt = _step.Advance(DeltaTime, FigureFrames.FramesPerSecond);
+        if (dt <= 0f) return;
         float span = _right - _left;
         for (int i = 0; i < _clouds.Length; i++)
         {

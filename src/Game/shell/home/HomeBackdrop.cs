@@ -241,12 +241,13 @@ public sealed class DriftingCloud : Drawable
 
     public float Speed { get; set; } = 18f;
     public float Width { get; set; } = 260f;
-    private FrameStep _step;
+    private TimeSteps _step;
 
     protected override void Update()
     {
         // On the figures' frame rate: the sky behind is drawn again a third as often.
-        if (!_step.Take(DeltaTime, FigureFrames.FramesPerSecond, out float dt)) return;
+        float dt = _step.Advance(DeltaTime, FigureFrames.FramesPerSecond);
+        if (dt <= 0f) return;
         Vector2 at = Node.LocalPosition;
         at.X += Speed * dt;
         if (at.X > WrapX) at.X = -WrapX;
