@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace Korv.Desktop;
 
 /// <summary>
-/// One texture that holds every kept picture, so that all of them draw in a single batch: a software
-/// renderer pays per texture switch, not per quad. Its size is one of <see cref="AtlasPages"/>, chosen by
-/// the cache for what the scene keeps. Space is handed out in slots rounded up to 32-pixel steps, on
-/// shelves a little taller at most; a freed slot is reused by the next picture of its size.
+/// One page of kept pictures: a texture that holds many of them, so that they draw in one batch (a software
+/// renderer pays per texture switch, not per quad). Its size is one of <see cref="AtlasPages"/>, chosen by
+/// the cache for the pictures waiting when it is made. Space is handed out in slots rounded up to 32-pixel
+/// steps, on shelves a little taller at most; a freed slot is reused by the next picture of its size.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
@@ -28,10 +28,9 @@ internal sealed class PictureAtlas : IDisposable
         (Width, Height) = size;
         if (!withTexture) return;
         Target = ColorRenderTexture.Load(Width, Height);
+        // Not cleared as a whole: every slot is cleared before its picture is drawn, and nothing is ever
+        // read outside a slot (clearing a large page took several milliseconds of the frame that made it).
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
     }
 
     public PictureAtlas((int w, int h) size) : this(size, withTexture: true) { }
@@ -40,6 +39,8 @@ internal sealed class PictureAtlas : IDisposable
     public int Height { get; }
     public (int w, int h) Size => (Width, Height);
     public RenderTexture2D Target { get; }
+    /// <summary>The last frame a picture was drawn from this page.</summary>
+    public long LastDrawn { get; set; }
     /// <summary>Pixels of the slots handed out and not freed.</summary>
     public long UsedArea { get; private set; }
 

@@ -5,38 +5,36 @@ using Raylib_cs;
 namespace Korv.Desktop;
 
 /// <summary>
-/// Keeps drawables that change rarely as pictures in one atlas texture: each is rendered once (at twice
-/// its on-screen size, which also smooths its edges) and then drawn as one quad while its version and
-/// size hold, and all of them draw in one batch. Renders happen between frames, a limited number at a
-/// time so that a screen full of new pictures does not stall one frame; until its picture is ready a
-/// drawable is drawn directly. Pictures unused for a while give their space back, and the atlas itself
-/// is as large as what is kept: it grows when full and goes when nothing is kept.
+/// Keeps drawables that change rarely as pictures on atlas pages: each is rendered once (at twice its
+/// on-screen size, which also smooths its edges) and then drawn as one quad while its version and size
+/// hold, and the pictures of a page draw in one batch. Renders happen between frames, a limited number at
+/// a time so that a screen full of new pictures does not stall one frame; until its picture is ready a
+/// drawable is drawn directly. Pictures unused for a while give their space back. Pages are added as the
+/// pictures need them (the ones kept stay where they are), and a page that holds nothing goes.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const float Supersample = 2f;
     private const float AnimatedSupersample = 1.4f;
-    /// <summary>The largest side a kept picture may take in the atlas, in pixels.</summary>
-    private const int LargeSide = AtlasPages.MaxSide / 2;
     private const int PaddingPixels = 3;
     /// <summary>Pixels kept clear around every picture in the atlas, so that filtering at a picture's edge
     /// finds its own (clear) edge and never a neighbour's pixels or what an earlier picture left there.</summary>
     private const int GutterPixels = 2;
+    /// <summary>The largest side a kept picture may take, in pixels: its slot, padding and gutter
+    /// included, fits the largest page.</summary>
+    private const int LargeSide = AtlasPages.MaxSide - 2 * (PaddingPixels + GutterPixels);
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
-    /// <summary>An atlas that is full with less than this share of its area in use is cut into pieces,
-    /// not too small: it starts over instead of growing.</summary>
-    private const float StartOverBelow = 0.5f;
-    /// <summary>Frames after a start over in which being full again means the atlas is too small.</summary>
-    private const int StartOverAgainAfter = 60;
-    /// <summary>Frames between giving an atlas's texture back and making the next: the driver lets go of
+    /// <summary>Frames between giving a page's texture back and making another: the driver lets go of
     /// a texture's memory only once the frames drawn with it (or into it) are through.</summary>
-    private const int FramesWithoutAtlas = 3;
+    private const int FramesWithoutNewPage = 3;
 
     private sealed class Entry
     {
         public Rectangle Slot;
-        public bool HasSlot;
+        /// <summary>The page the slot is on; null: no slot.</summary>
+        public PictureAtlas? Page;
+        public bool HasSlot => Page != null;
         public bool Ready;
         public long Version;
         public float Scale;
@@ -53,13 +51,12 @@ internal sealed class PictureCache : IDisposable
     private readonly Dictionary<Drawable, Entry> _entries = new();
     private readonly List<Drawable> _queue = new();
     private readonly List<Drawable> _evict = new();
-    private PictureAtlas? _atlas;
-    /// <summary>The least size the next atlas is made at (the one after an outgrown atlas).</summary>
-    private (int w, int h) _nextAtLeast = AtlasPages.Smallest;
-    /// <summary>The first frame a new atlas may be made in: see <see cref="Drop"/>.</summary>
-    private long _noAtlasBefore;
-    /// <summary>The last frame the atlas started over in.</summary>
-    private long _startedOver = long.MinValue / 2;
+    private readonly List<PictureAtlas> _pages = new();
+    private readonly (long, bool)[] _pageChoice = new (long, bool)[AtlasPages.MostPages];
+    /// <summary>The page being drawn into (between BeginTextureMode and EndTextureMode), if any.</summary>
+    private PictureAtlas? _drawingInto;
+    /// <summary>The first frame a new page may be made in: see <see cref="FramesWithoutNewPage"/>.</summary>
+    private long _noPageBefore;
     private long _frame;
 
     public int Count => _entries.Count;
@@ -103,24 +100,24 @@ internal sealed class PictureCache : IDisposable
     }
 
     /// <summary>What is shown for a drawable's picture: 0 while it is drawn directly, else a number that
-    /// changes with every making of its picture.</summary>
-    public long Stamp(Drawable d) => _entries.TryGetValue(d, out Entry? e) && e.Ready ? e.Made : 0;
+    /// changes with every making of its picture. The renderer asks this of every picture on screen each frame, drawn or not, so it also tells that the
+    /// picture (and its page) is still in use while a still window draws nothing.</summary>
+    public long Stamp(Drawable d)
+    {
+        if (!_entries.TryGetValue(d, out Entry? e)) return 0;
+        e.LastUsedFrame = _frame;
+        if (!e.Ready) return 0;
+        e.Page!.LastDrawn = _frame;
+        return e.Made;
+    }
 
-    /// <summary>Renders waiting pictures into the atlas and frees unused ones. Called outside any drawing.</summary>
+    /// <summary>Renders waiting pictures onto the pages and frees unused ones. Called outside any drawing.</summary>
     public void RenderPending(RaylibCanvas canvas)
     {
         _frame++;
         if (_frame % 30 == 0) Evict();
         if (_queue.Count == 0) return;
-        if (_atlas == null)
-        {
-            if (_frame < _noAtlasBefore) return;
-            // The pictures waiting choose the atlas's size: room for all of them.
-            _atlas = new PictureAtlas(SizeFor(_nextAtLeast, 0, 0));
-            Log?.Info($"pictures: atlas {_atlas.Width}x{_atlas.Height}");
-        }
         int done = 0;
-        Raylib.BeginTextureMode(_atlas.Target);
         int i = 0;
         while (i < _queue.Count && done < RendersPerFrame)
         {
@@ -129,10 +126,8 @@ internal sealed class PictureCache : IDisposable
             e.Queued = false;
             if (d.IsDestroyed) continue;
             if (Render(canvas, d, e)) { done++; RendersTotal++; }
-            // Outgrown: a larger atlas is made from the next frame on (drawing has ended with the old one).
-            if (_atlas == null) break;
         }
-        if (_atlas != null) Raylib.EndTextureMode();
+        DrawInto(null);
         _queue.RemoveRange(0, i);
     }
 
@@ -144,27 +139,13 @@ internal sealed class PictureCache : IDisposable
         int slotW = w + GutterPixels * 2, slotH = h + GutterPixels * 2;
         if (!e.HasSlot || PictureAtlas.SlotSize(slotW, slotH) != ((int)e.Slot.Width, (int)e.Slot.Height))
         {
-            if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
-            if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
-            {
-                // Full: a larger atlas while there is one. Cut into pieces by pictures of sizes no longer
-                // used (a scene zooming in, a window resized), or at the largest: start it over, unless it
-                // started over a moment ago (then its shelves plainly do not take these pictures). Either
-                // way the pictures on screen are drawn directly until they are rendered again.
-                bool cut = _atlas.UsedArea + (long)slotW * slotH <= AtlasPages.Area(_atlas.Size) * StartOverBelow &&
-                           _frame - _startedOver > StartOverAgainAfter;
-                if (!AtlasPages.IsLargest(_atlas.Size) && !cut)
-                {
-                    Raylib.EndTextureMode();
-                    Drop(AtlasPages.Next(_atlas.Size));
-                    return false;
-                }
-                StartOver();
-                _startedOver = _frame;
-                if (!_atlas.TryAllocate(slotW, slotH, out e.Slot)) return false;
-            }
-            e.HasSlot = true;
+            if (e.Page != null) { e.Page.Free(e.Slot); e.Page = null; e.Ready = false; }
+            // Until it has a slot the picture is drawn directly (and asked for again while on screen).
+            if (!Place(slotW, slotH, out Rectangle slot, out PictureAtlas? page)) return false;
+            e.Slot = slot;
+            e.Page = page;
         }
+        DrawInto(e.Page);
         int sx = (int)e.Slot.X + GutterPixels, sy = (int)e.Slot.Y + GutterPixels;
         // Clear the whole slot, gutter included: the scissor limits the clear as well as the drawing.
         Raylib.BeginScissorMode((int)e.Slot.X, (int)e.Slot.Y, (int)e.Slot.Width, (int)e.Slot.Height);
@@ -192,14 +173,16 @@ internal sealed class PictureCache : IDisposable
 
     private void Blit(Entry e, float alpha, Korv.Engine.Color tint)
     {
-        Texture2D tex = _atlas!.Target.Texture;
+        PictureAtlas page = e.Page!;
+        page.LastDrawn = _frame;
+        Texture2D tex = page.Target.Texture;
         // Sampled from the centres of the picture's outermost pixels inwards, never between them and the
         // next ones out: however the quad is scaled or shifted, filtering stays inside the picture. The
         // quad shrinks by the same half pixel, so the picture keeps its place and size on screen.
         const float Half = 0.5f;
         float px = e.Slot.X + GutterPixels, py = e.Slot.Y + GutterPixels;
         // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
-        var source = new Rectangle(px + Half, _atlas.Height - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
+        var source = new Rectangle(px + Half, page.Height - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
         float inset = (PaddingPixels - Half) / e.Scale;
         float w = source.Width / e.Scale, h = source.Height / e.Scale;
         // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
@@ -217,52 +200,76 @@ internal sealed class PictureCache : IDisposable
         ((int)MathF.Ceiling(info.Width * scale) + PaddingPixels * 2, (int)MathF.Ceiling(info.Height * scale) + PaddingPixels * 2);
 
     /// <summary>
-    /// The atlas size, at least <paramref name="atLeast"/>, for every picture kept or waiting to be made
-    /// and one more slot of the given pixels: each counted at the slot it has or the one it waits for.
+    /// A slot of that many pixels on a page: on one with room; else on an idle page started over (or, with
+    /// every page made, the one least lately drawn from); else on a new page sized for it and the pictures
+    /// still waiting for a slot. False when none can be had this frame.
     /// </summary>
-    private (int w, int h) SizeFor((int w, int h) atLeast, int slotW, int slotH)
+    private bool Place(int slotW, int slotH, out Rectangle slot, out PictureAtlas? page)
+    {
+        foreach (PictureAtlas p in _pages)
+            if (p.TryAllocate(slotW, slotH, out slot)) { page = p; return true; }
+        (int sw, int sh) = PictureAtlas.SlotSize(slotW, slotH);
+        for (int i = 0; i < _pages.Count; i++) _pageChoice[i] = (_pages[i].LastDrawn, sw <= _pages[i].Width && sh <= _pages[i].Height);
+        int again = AtlasPages.ToStartOver(_pageChoice.AsSpan(0, _pages.Count), _frame);
+        if (again >= 0)
+        {
+            page = _pages[again];
+            StartOver(page);
+            if (page.TryAllocate(slotW, slotH, out slot)) return true;
+        }
+        else if (_pages.Count < AtlasPages.MostPages && _frame >= _noPageBefore)
+        {
+            // Made outside any drawing into a page (making a texture binds its own framebuffer).
+            DrawInto(null);
+            page = new PictureAtlas(SizeFor(slotW, slotH));
+            page.LastDrawn = _frame;
+            _pages.Add(page);
+            Log?.Info($"pictures: page {page.Width}x{page.Height} made, {_pages.Count} in all");
+            if (page.TryAllocate(slotW, slotH, out slot)) return true;
+        }
+        slot = default;
+        page = null;
+        return false;
+    }
+
+    /// <summary>Begins drawing into that page (null: into none), ending the drawing into another.</summary>
+    private void DrawInto(PictureAtlas? page)
+    {
+        if (page == _drawingInto) return;
+        if (_drawingInto != null) Raylib.EndTextureMode();
+        if (page != null) Raylib.BeginTextureMode(page.Target);
+        _drawingInto = page;
+    }
+
+    /// <summary>
+    /// The page size for one more slot of the given pixels and every picture waiting without a slot (each
+    /// counted at the slot it waits for): the pictures already kept stay on their pages.
+    /// </summary>
+    private (int w, int h) SizeFor(int slotW, int slotH)
     {
         (int maxW, int maxH) = PictureAtlas.SlotSize(slotW, slotH);
-        long area = slotW > 0 ? (long)maxW * maxH : 0;
+        long area = (long)maxW * maxH;
         foreach (Entry e in _entries.Values)
         {
-            int w, h;
-            if (e.Queued)
-            {
-                (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
-                (w, h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
-            }
-            else if (e.HasSlot) (w, h) = ((int)e.Slot.Width, (int)e.Slot.Height);
-            else continue;
+            if (!e.Queued || e.HasSlot) continue;
+            (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
+            (int w, int h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
             area += (long)w * h;
             maxW = Math.Max(maxW, w);
             maxH = Math.Max(maxH, h);
         }
-        return AtlasPages.For(area, maxW, maxH, atLeast);
+        return AtlasPages.For(area, maxW, maxH, AtlasPages.Smallest);
     }
 
-    /// <summary>
-    /// Gives the atlas's texture back; every picture is made again when next drawn, in a new atlas at
-    /// least <paramref name="atLeast"/> large. That one is made a few frames later, when the driver has let go
-    /// of the old texture's memory, so the two are never held at once.
-    /// </summary>
-    private void Drop((int w, int h) atLeast)
+    /// <summary>Forgets every slot of a page: its pictures are made again when next drawn.</summary>
+    private void StartOver(PictureAtlas page)
     {
-        Log?.Info($"pictures: atlas {_atlas!.Width}x{_atlas.Height} given back");
-        _atlas!.Dispose();
-        _atlas = null;
-        StartOver();
-        _nextAtLeast = atLeast;
-        _noAtlasBefore = _frame + FramesWithoutAtlas;
-    }
-
-    private void StartOver()
-    {
-        _atlas?.Reset();
-        foreach (Entry other in _entries.Values)
+        page.Reset();
+        foreach (Entry e in _entries.Values)
         {
-            other.HasSlot = false;
-            other.Ready = false;
+            if (e.Page != page) continue;
+            e.Page = null;
+            e.Ready = false;
         }
     }
 
@@ -274,19 +281,26 @@ internal sealed class PictureCache : IDisposable
         foreach (Drawable d in _evict)
         {
             Entry e = _entries[d];
-            if (e.HasSlot) _atlas?.Free(e.Slot);
+            e.Page?.Free(e.Slot);
             _entries.Remove(d);
         }
-        if (_atlas == null) return;
-        // A scene that went leaves its space behind: nothing kept gives the texture back. A smaller atlas
-        // for what is still kept would make every picture again and draw them shape by shape for the frames
-        // in between, a stall in the middle of play, and it lowers no peak: the atlas keeps its size.
-        if (_entries.Count == 0) Drop(AtlasPages.Smallest);
+        // A page that holds nothing gives its texture back (a scene that went leaves its pages empty).
+        for (int i = _pages.Count - 1; i >= 0; i--)
+        {
+            PictureAtlas page = _pages[i];
+            if (page.UsedArea > 0) continue;
+            _pages.RemoveAt(i);
+            page.Dispose();
+            _noPageBefore = _frame + FramesWithoutNewPage;
+            Log?.Info($"pictures: page {page.Width}x{page.Height} given back, {_pages.Count} in all");
+        }
     }
 
     public void Dispose()
     {
         _entries.Clear();
-        _atlas?.Dispose();
+        DrawInto(null);
+        foreach (PictureAtlas page in _pages) page.Dispose();
+        _pages.Clear();
     }
 }
