@@ -7,7 +7,8 @@ namespace Korv.Desktop;
 /// <summary>
 /// Keeps drawables that change rarely as pictures on atlas pages: each is rendered once (at twice its
 /// on-screen size, which also smooths its edges) and then drawn as one quad while its version and size
-/// hold, and the pictures of a page draw in one batch. Renders happen between frames, a limited number at
+/// hold, and the pictures of a page draw in one batch. Drawables that draw the same thing at the same grain
+/// (told by <see cref="PictureKey"/>) share one picture. Renders happen between frames, a limited number at
 /// a time so that a screen full of new pictures does not stall one frame; until its picture is ready a
 /// drawable is drawn directly. Pictures unused for a while give their space back. Pages are added as the
 /// pictures need them (the ones kept stay where they are), and a page that holds nothing goes.
@@ -29,40 +30,39 @@ internal sealed class PictureCache : IDisposable
     /// a texture's memory only once the frames drawn with it (or into it) are through.</summary>
     private const int FramesWithoutNewPage = 3;
 
+    /// <summary>What a drawable asks of the cache.</summary>
     private sealed class Entry
     {
-        public Rectangle Slot;
-        /// <summary>The page the slot is on; null: no slot.</summary>
-        public PictureAtlas? Page;
-        public bool HasSlot => Page != null;
-        public bool Ready;
+        /// <summary>The picture shown for it; null: drawn directly.</summary>
+        public KeptPicture? Picture;
+        /// <summary>The drawable's version when it took its picture.</summary>
         public long Version;
-        public float Scale;
-        public PictureInfo Info;
-        public int PixelWidth, PixelHeight;
         public long LastUsedFrame;
         public bool Queued;
-        /// <summary>Times this picture was made: what the screen shows of it changes with each.</summary>
-        public long Made;
         public PictureInfo WantedInfo;
         public float WantedScale;
     }
 
     private readonly Dictionary<Drawable, Entry> _entries = new();
+    private readonly Dictionary<ulong, KeptPicture> _pictures = new();
+    private readonly Stack<KeptPicture> _spare = new();
     private readonly List<Drawable> _queue = new();
     private readonly List<Drawable> _evict = new();
     private readonly List<PictureAtlas> _pages = new();
     private readonly (long, bool)[] _pageChoice = new (long, bool)[AtlasPages.MostPages];
+    private readonly PictureKey _key = new(0, 0);
     /// <summary>The page being drawn into (between BeginTextureMode and EndTextureMode), if any.</summary>
     private PictureAtlas? _drawingInto;
     /// <summary>The first frame a new page may be made in: see <see cref="FramesWithoutNewPage"/>.</summary>
     private long _noPageBefore;
     private long _frame;
+    /// <summary>Pictures made since start: each making's own number, what the screen shows changes with it.</summary>
+    private long _makes;
 
     public int Count => _entries.Count;
-    /// <summary>Where the atlas's sizes are told (a line each time one is made or given back).</summary>
+    /// <summary>Where the pages are told (a line each time one is made or given back).</summary>
     public Log? Log { get; set; }
-    /// <summary>Pictures rendered into the atlas since start (for the frame statistics).</summary>
+    /// <summary>Pictures rendered onto the pages since start (for the frame statistics).</summary>
     public long RendersTotal { get; private set; }
 
     /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
@@ -84,8 +84,9 @@ internal sealed class PictureCache : IDisposable
             _entries[d] = e;
         }
         e.LastUsedFrame = _frame;
-        bool sizeOk = e.Ready && scale >= e.Scale * 0.85f && scale <= e.Scale * 1.18f &&
-                      e.Info.Width == info.Width && e.Info.Height == info.Height;
+        KeptPicture? p = e.Picture;
+        bool sizeOk = p != null && p.Ready && scale >= p.Scale * 0.85f && scale <= p.Scale * 1.18f &&
+                      p.Info.Width == info.Width && p.Info.Height == info.Height;
         if (!sizeOk || e.Version != info.Version)
         {
             e.WantedInfo = info;
@@ -95,20 +96,21 @@ internal sealed class PictureCache : IDisposable
             // new one is ready; a picture of the wrong size is not.
             if (!sizeOk) return false;
         }
-        Blit(e, alpha, tint);
+        Blit(p!, alpha, tint);
         return true;
     }
 
     /// <summary>What is shown for a drawable's picture: 0 while it is drawn directly, else a number that
-    /// changes with every making of its picture. The renderer asks this of every picture on screen each frame, drawn or not, so it also tells that the
-    /// picture (and its page) is still in use while a still window draws nothing.</summary>
+    /// changes with every making of a picture. The renderer asks this of every picture on screen each frame,
+    /// drawn or not, so it also tells that the picture (and its page) is still in use while a still window
+    /// draws nothing.</summary>
     public long Stamp(Drawable d)
     {
         if (!_entries.TryGetValue(d, out Entry? e)) return 0;
         e.LastUsedFrame = _frame;
-        if (!e.Ready) return 0;
-        e.Page!.LastDrawn = _frame;
-        return e.Made;
+        if (e.Picture is not { Ready: true } p) return 0;
+        p.Page!.LastDrawn = _frame;
+        return p.Made;
     }
 
     /// <summary>Renders waiting pictures onto the pages and frees unused ones. Called outside any drawing.</summary>
@@ -117,6 +119,8 @@ internal sealed class PictureCache : IDisposable
         _frame++;
         if (_frame % 30 == 0) Evict();
         if (_queue.Count == 0) return;
+        _key.Width = canvas.Width;
+        _key.Height = canvas.Height;
         int done = 0;
         int i = 0;
         while (i < _queue.Count && done < RendersPerFrame)
@@ -125,53 +129,91 @@ internal sealed class PictureCache : IDisposable
             if (!_entries.TryGetValue(d, out Entry? e)) continue;
             e.Queued = false;
             if (d.IsDestroyed) continue;
-            if (Render(canvas, d, e)) { done++; RendersTotal++; }
+            if (Take(canvas, d, e)) { done++; RendersTotal++; }
         }
         DrawInto(null);
         _queue.RemoveRange(0, i);
     }
 
-    private bool Render(RaylibCanvas canvas, Drawable d, Entry e)
+    /// <summary>
+    /// Gives the drawable the picture of what it draws now: one kept already (another drawable's, or its
+    /// own made again after its page started over) or a new one. True when a picture was rendered.
+    /// </summary>
+    private bool Take(RaylibCanvas canvas, Drawable d, Entry e)
     {
         PictureInfo info = e.WantedInfo;
         float s = e.WantedScale;
+        ulong key = _key.Of(d, info, ToSlot(info, s, 0, 0));
+        if (e.Picture != null && e.Picture.Key != key) Leave(e);
+        if (e.Picture == null)
+        {
+            if (!_pictures.TryGetValue(key, out KeptPicture? shared))
+            {
+                shared = _spare.Count > 0 ? _spare.Pop() : new KeptPicture();
+                shared.Begin(key, info, s);
+                _pictures[key] = shared;
+            }
+            shared.Users++;
+            e.Picture = shared;
+        }
+        e.Version = info.Version;
+        KeptPicture p = e.Picture;
+        if (p.Ready) return false;
+        return Render(canvas, d, p);
+    }
+
+    /// <summary>Lets go of a drawable's picture; the last to let go frees its slot.</summary>
+    private void Leave(Entry e)
+    {
+        KeptPicture p = e.Picture!;
+        e.Picture = null;
+        if (--p.Users > 0) return;
+        p.Page?.Free(p.Slot);
+        _pictures.Remove(p.Key);
+        p.Forget();
+        _spare.Push(p);
+    }
+
+    /// <summary>The matrix that draws a picture into the slot whose corner is at that pixel.</summary>
+    private static Matrix3x2 ToSlot(in PictureInfo info, float s, int sx, int sy) =>
+        Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
+        Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
+
+    private bool Render(RaylibCanvas canvas, Drawable d, KeptPicture p)
+    {
+        PictureInfo info = p.Info;
+        float s = p.Scale;
         (int w, int h) = PixelSize(info, s);
         int slotW = w + GutterPixels * 2, slotH = h + GutterPixels * 2;
-        if (!e.HasSlot || PictureAtlas.SlotSize(slotW, slotH) != ((int)e.Slot.Width, (int)e.Slot.Height))
+        if (p.Page == null)
         {
-            if (e.Page != null) { e.Page.Free(e.Slot); e.Page = null; e.Ready = false; }
             // Until it has a slot the picture is drawn directly (and asked for again while on screen).
             if (!Place(slotW, slotH, out Rectangle slot, out PictureAtlas? page)) return false;
-            e.Slot = slot;
-            e.Page = page;
+            p.Slot = slot;
+            p.Page = page;
         }
-        DrawInto(e.Page);
-        int sx = (int)e.Slot.X + GutterPixels, sy = (int)e.Slot.Y + GutterPixels;
+        DrawInto(p.Page);
+        int sx = (int)p.Slot.X + GutterPixels, sy = (int)p.Slot.Y + GutterPixels;
         // Clear the whole slot, gutter included: the scissor limits the clear as well as the drawing.
-        Raylib.BeginScissorMode((int)e.Slot.X, (int)e.Slot.Y, (int)e.Slot.Width, (int)e.Slot.Height);
+        Raylib.BeginScissorMode((int)p.Slot.X, (int)p.Slot.Y, (int)p.Slot.Width, (int)p.Slot.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.EndScissorMode();
         // The picture may paint inside its own rectangle less its outermost ring of pixels: that ring
         // stays clear like the gutter around it, so the gutter is the picture's edge drawn outwards and
         // filtering there finds the same clear pixels whichever side it reaches.
         Raylib.BeginScissorMode(sx + 1, sy + 1, w - 2, h - 2);
-        Matrix3x2 toSlot = Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
-                           Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
         canvas.BeginFrame();
-        d.Draw(canvas, toSlot, 1f);
+        d.Draw(canvas, ToSlot(info, s, sx, sy), 1f);
         canvas.EndFrame();
         Raylib.EndScissorMode();
-        e.Ready = true;
-        e.Made++;
-        e.Version = info.Version;
-        e.Info = info;
-        e.Scale = s;
-        e.PixelWidth = w;
-        e.PixelHeight = h;
+        p.Ready = true;
+        p.Made = ++_makes;
+        p.PixelWidth = w;
+        p.PixelHeight = h;
         return true;
     }
 
-    private void Blit(Entry e, float alpha, Korv.Engine.Color tint)
+    private void Blit(KeptPicture e, float alpha, Korv.Engine.Color tint)
     {
         PictureAtlas page = e.Page!;
         page.LastDrawn = _frame;
@@ -243,7 +285,8 @@ internal sealed class PictureCache : IDisposable
 
     /// <summary>
     /// The page size for one more slot of the given pixels and every picture waiting without a slot (each
-    /// counted at the slot it waits for): the pictures already kept stay on their pages.
+    /// counted at the slot it waits for, drawables that will share counted apart): the pictures already kept
+    /// stay on their pages.
     /// </summary>
     private (int w, int h) SizeFor(int slotW, int slotH)
     {
@@ -251,7 +294,7 @@ internal sealed class PictureCache : IDisposable
         long area = (long)maxW * maxH;
         foreach (Entry e in _entries.Values)
         {
-            if (!e.Queued || e.HasSlot) continue;
+            if (!e.Queued || e.Picture is { Page: not null }) continue;
             (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
             (int w, int h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
             area += (long)w * h;
@@ -265,11 +308,11 @@ internal sealed class PictureCache : IDisposable
     private void StartOver(PictureAtlas page)
     {
         page.Reset();
-        foreach (Entry e in _entries.Values)
+        foreach (KeptPicture p in _pictures.Values)
         {
-            if (e.Page != page) continue;
-            e.Page = null;
-            e.Ready = false;
+            if (p.Page != page) continue;
+            p.Page = null;
+            p.Ready = false;
         }
     }
 
@@ -281,7 +324,7 @@ internal sealed class PictureCache : IDisposable
         foreach (Drawable d in _evict)
         {
             Entry e = _entries[d];
-            e.Page?.Free(e.Slot);
+            if (e.Picture != null) Leave(e);
             _entries.Remove(d);
         }
         // A page that holds nothing gives its texture back (a scene that went leaves its pages empty).
@@ -299,6 +342,7 @@ internal sealed class PictureCache : IDisposable
     public void Dispose()
     {
         _entries.Clear();
+        _pictures.Clear();
         DrawInto(null);
         foreach (PictureAtlas page in _pages) page.Dispose();
         _pages.Clear();
