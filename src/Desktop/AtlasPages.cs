@@ -14,7 +14,7 @@ internal static class AtlasPages
     /// <summary>The most pages at once (64 MB of pictures): past it the page least lately drawn from starts over.</summary>
     public const int MostPages = 4;
     /// <summary>Share of a size's area its shelves are trusted to fill when a size is chosen for pictures
-    /// still to come: shelves of mixed heights leave gaps, and a size chosen too tight is outgrown at once.</summary>
+    /// still to come: slots of mixed heights leave gaps, and a size chosen too tight is outgrown at once.</summary>
     public const float Fill = 0.75f;
     /// <summary>A page nothing was drawn from for this many frames holds pictures of a scene that went
     /// (or ones long off screen): it is started over for new pictures before another page is made.</summary>
