@@ -53,6 +53,8 @@ internal sealed class PictureCache : IDisposable
     private readonly PictureKey _key = new(0, 0);
     /// <summary>The page being drawn into (between BeginTextureMode and EndTextureMode), if any.</summary>
     private PictureAtlas? _drawingInto;
+    /// <summary>The page the last slot was handed out on.</summary>
+    private PictureAtlas? _lastPlaced;
     /// <summary>The first frame a new page may be made in: see <see cref="FramesWithoutNewPage"/>.</summary>
     private long _noPageBefore;
     private long _frame;
@@ -248,8 +250,11 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     private bool Place(int slotW, int slotH, out Rectangle slot, out PictureAtlas? page)
     {
+        // The page the last picture went to first: pictures asked for one after another are drawn one after
+        // another, and on one page they draw in one batch.
+        if (_lastPlaced != null && _lastPlaced.TryAllocate(slotW, slotH, out slot)) { page = _lastPlaced; return true; }
         foreach (PictureAtlas p in _pages)
-            if (p.TryAllocate(slotW, slotH, out slot)) { page = p; return true; }
+            if (p.TryAllocate(slotW, slotH, out slot)) { page = _lastPlaced = p; return true; }
         (int sw, int sh) = PictureAtlas.SlotSize(slotW, slotH);
         for (int i = 0; i < _pages.Count; i++) _pageChoice[i] = (_pages[i].LastDrawn, sw <= _pages[i].Width && sh <= _pages[i].Height);
         int again = AtlasPages.ToStartOver(_pageChoice.AsSpan(0, _pages.Count), _frame);
@@ -257,7 +262,7 @@ internal sealed class PictureCache : IDisposable
         {
             page = _pages[again];
             StartOver(page);
-            if (page.TryAllocate(slotW, slotH, out slot)) return true;
+            if (page.TryAllocate(slotW, slotH, out slot)) { _lastPlaced = page; return true; }
         }
         else if (_pages.Count < AtlasPages.MostPages && _frame >= _noPageBefore)
         {
@@ -267,7 +272,7 @@ internal sealed class PictureCache : IDisposable
             page.LastDrawn = _frame;
             _pages.Add(page);
             Log?.Info($"pictures: page {page.Width}x{page.Height} made, {_pages.Count} in all");
-            if (page.TryAllocate(slotW, slotH, out slot)) return true;
+            if (page.TryAllocate(slotW, slotH, out slot)) { _lastPlaced = page; return true; }
         }
         slot = default;
         page = null;
@@ -334,6 +339,7 @@ internal sealed class PictureCache : IDisposable
             if (page.UsedArea > 0) continue;
             _pages.RemoveAt(i);
             page.Dispose();
+            if (_lastPlaced == page) _lastPlaced = null;
             _noPageBefore = _frame + FramesWithoutNewPage;
             Log?.Info($"pictures: page {page.Width}x{page.Height} given back, {_pages.Count} in all");
         }
