@@ -3,35 +3,32 @@ using Raylib_cs;
 namespace Korv.Desktop;
 
 /// <summary>
-/// One texture that holds every kept picture, so that all of them draw in a single batch: a software
-/// renderer pays per texture switch, not per quad. Its size is one of <see cref="AtlasPages"/>, chosen by
-/// the cache for what the scene keeps. Space is handed out in slots rounded up to 32-pixel steps, on
-/// shelves a little taller at most; a freed slot is reused by the next picture of its size.
+/// One page of kept pictures: a texture that holds many of them, so that they draw in one batch (a software
+/// renderer pays per texture switch, not per quad). Its size is one of <see cref="AtlasPages"/>, chosen by
+/// the cache for the pictures waiting when it is made. Space is handed out in slots rounded up to 32-pixel
+/// steps, each as low on the page as the ones before leave room for; a freed slot is reused by the next
+/// picture of its size.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
     private const int Step = 32;
 
-    private sealed class Shelf
-    {
-        public int Y, Height, X;
-    }
-
-    private readonly List<Shelf> _shelves = new();
+    /// <summary>How high each 32-pixel column of the page is filled: a slot goes where the columns it
+    /// spans are lowest, so pictures of mixed heights stack in the gaps beside tall ones.</summary>
+    private readonly int[] _top;
     private readonly Dictionary<(int, int), Stack<Rectangle>> _free = new();
-    private int _nextShelfY;
 
     /// <summary>An atlas of that size; without its texture it only hands out slots (for working out where
     /// pictures would go).</summary>
     public PictureAtlas((int w, int h) size, bool withTexture)
     {
         (Width, Height) = size;
+        _top = new int[Math.Max(1, Width / Step)];
         if (!withTexture) return;
         Target = ColorRenderTexture.Load(Width, Height);
+        // Not cleared as a whole: every slot is cleared before its picture is drawn, and nothing is ever
+        // read outside a slot (clearing a large page took several milliseconds of the frame that made it).
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
     }
 
     public PictureAtlas((int w, int h) size) : this(size, withTexture: true) { }
@@ -40,6 +37,8 @@ internal sealed class PictureAtlas : IDisposable
     public int Height { get; }
     public (int w, int h) Size => (Width, Height);
     public RenderTexture2D Target { get; }
+    /// <summary>The last frame a picture was drawn from this page.</summary>
+    public long LastDrawn { get; set; }
     /// <summary>Pixels of the slots handed out and not freed.</summary>
     public long UsedArea { get; private set; }
 
@@ -57,26 +56,17 @@ internal sealed class PictureAtlas : IDisposable
             UsedArea += (long)sw * sh;
             return true;
         }
-        // The lowest shelf the picture fits on, if it wastes little height: a shelf per exact height
-        // would fill the atlas with half-empty rows long before its area is used.
-        Shelf? best = null;
-        foreach (Shelf s in _shelves)
+        // The place along the top edge where the slot sits lowest (leftmost of equals).
+        int span = sw / Step, bestColumn = -1, bestY = int.MaxValue;
+        for (int c = 0; c + span <= _top.Length; c++)
         {
-            if (s.Height < sh || s.Height > sh + sh / 2 + Step || s.X + sw > Width) continue;
-            if (best == null || s.Height < best.Height) best = s;
+            int y = 0;
+            for (int k = c; k < c + span; k++) y = Math.Max(y, _top[k]);
+            if (y < bestY) { bestY = y; bestColumn = c; }
         }
-        if (best != null)
-        {
-            slot = new Rectangle(best.X, best.Y, sw, sh);
-            best.X += sw;
-            UsedArea += (long)sw * sh;
-            return true;
-        }
-        if (_nextShelfY + sh > Height) return false;
-        var shelf = new Shelf { Y = _nextShelfY, Height = sh, X = sw };
-        _nextShelfY += sh;
-        _shelves.Add(shelf);
-        slot = new Rectangle(0, shelf.Y, sw, sh);
+        if (bestColumn < 0 || bestY + sh > Height) return false;
+        for (int k = bestColumn; k < bestColumn + span; k++) _top[k] = bestY + sh;
+        slot = new Rectangle(bestColumn * Step, bestY, sw, sh);
         UsedArea += (long)sw * sh;
         return true;
     }
@@ -84,9 +74,8 @@ internal sealed class PictureAtlas : IDisposable
     /// <summary>Forgets every slot (the pixels stay until they are drawn over).</summary>
     public void Reset()
     {
-        _shelves.Clear();
+        Array.Clear(_top);
         _free.Clear();
-        _nextShelfY = 0;
         UsedArea = 0;
     }
 

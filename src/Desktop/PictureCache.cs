@@ -5,87 +5,92 @@ using Raylib_cs;
 namespace Korv.Desktop;
 
 /// <summary>
-/// Keeps drawables that change rarely as pictures in one atlas texture: each is rendered once (at twice
-/// its on-screen size, which also smooths its edges) and then drawn as one quad while its version and
-/// size hold, and all of them draw in one batch. Renders happen between frames, a limited number at a
-/// time so that a screen full of new pictures does not stall one frame; until its picture is ready a
-/// drawable is drawn directly. Pictures unused for a while give their space back, and the atlas itself
-/// is as large as what is kept: it grows when full and goes when nothing is kept.
+/// Keeps drawables that change rarely as pictures on atlas pages: each is rendered once (at twice its
+/// on-screen size, which also smooths its edges) and then drawn as one quad while its version and size
+/// hold, and the pictures of a page draw in one batch. Drawables that draw the same thing at the same grain
+/// (told by <see cref="PictureKey"/>) share one picture. Renders happen between frames, a limited number at
+/// a time so that a screen full of new pictures does not stall one frame; until its picture is ready a
+/// drawable is drawn directly. Pictures unused for a while give their space back. Pages are added as the
+/// pictures need them (the ones kept stay where they are), and a page that holds nothing goes.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const float Supersample = 2f;
     private const float AnimatedSupersample = 1.4f;
-    /// <summary>The largest side a kept picture may take in the atlas, in pixels.</summary>
-    private const int LargeSide = AtlasPages.MaxSide / 2;
     private const int PaddingPixels = 3;
     /// <summary>Pixels kept clear around every picture in the atlas, so that filtering at a picture's edge
     /// finds its own (clear) edge and never a neighbour's pixels or what an earlier picture left there.</summary>
     private const int GutterPixels = 2;
+    /// <summary>The largest side a kept picture may take, in pixels: its slot, padding and gutter
+    /// included, fits the largest page.</summary>
+    private const int LargeSide = AtlasPages.MaxSide - 2 * (PaddingPixels + GutterPixels);
     private const int RendersPerFrame = 32;
     private const int EvictAfterFrames = 240;
-    /// <summary>An atlas that is full with less than this share of its area in use is cut into pieces,
-    /// not too small: it starts over instead of growing.</summary>
-    private const float StartOverBelow = 0.5f;
-    /// <summary>Frames after a start over in which being full again means the atlas is too small.</summary>
-    private const int StartOverAgainAfter = 60;
-    /// <summary>Frames between giving an atlas's texture back and making the next: the driver lets go of
+    /// <summary>Frames between giving a page's texture back and making another: the driver lets go of
     /// a texture's memory only once the frames drawn with it (or into it) are through.</summary>
-    private const int FramesWithoutAtlas = 3;
+    private const int FramesWithoutNewPage = 3;
 
+    /// <summary>What a drawable asks of the cache.</summary>
     private sealed class Entry
     {
-        public Rectangle Slot;
-        public bool HasSlot;
-        public bool Ready;
+        /// <summary>The picture shown for it; null: drawn directly.</summary>
+        public KeptPicture? Picture;
+        /// <summary>The drawable's version when it took its picture.</summary>
         public long Version;
-        public float Scale;
-        public PictureInfo Info;
-        public int PixelWidth, PixelHeight;
         public long LastUsedFrame;
         public bool Queued;
-        /// <summary>Times this picture was made: what the screen shows of it changes with each.</summary>
-        public long Made;
         public PictureInfo WantedInfo;
         public float WantedScale;
     }
 
     private readonly Dictionary<Drawable, Entry> _entries = new();
+    private readonly Dictionary<ulong, KeptPicture> _pictures = new();
+    private readonly Stack<KeptPicture> _spare = new();
     private readonly List<Drawable> _queue = new();
     private readonly List<Drawable> _evict = new();
-    private PictureAtlas? _atlas;
-    /// <summary>The least size the next atlas is made at (the one after an outgrown atlas).</summary>
-    private (int w, int h) _nextAtLeast = AtlasPages.Smallest;
-    /// <summary>The first frame a new atlas may be made in: see <see cref="Drop"/>.</summary>
-    private long _noAtlasBefore;
-    /// <summary>The last frame the atlas started over in.</summary>
-    private long _startedOver = long.MinValue / 2;
+    private readonly List<PictureAtlas> _pages = new();
+    private readonly (long, bool)[] _pageChoice = new (long, bool)[AtlasPages.MostPages];
+    private readonly PictureKey _key = new(0, 0);
+    /// <summary>The page being drawn into (between BeginTextureMode and EndTextureMode), if any.</summary>
+    private PictureAtlas? _drawingInto;
+    /// <summary>The page the last slot was handed out on.</summary>
+    private PictureAtlas? _lastPlaced;
+    /// <summary>The first frame a new page may be made in: see <see cref="FramesWithoutNewPage"/>.</summary>
+    private long _noPageBefore;
     private long _frame;
+    /// <summary>Pictures made since start: each making's own number, what the screen shows changes with it.</summary>
+    private long _makes;
 
     public int Count => _entries.Count;
-    /// <summary>Where the atlas's sizes are told (a line each time one is made or given back).</summary>
+    /// <summary>Where the pages are told (a line each time one is made or given back).</summary>
     public Log? Log { get; set; }
-    /// <summary>Pictures rendered into the atlas since start (for the frame statistics).</summary>
+    /// <summary>Pictures rendered onto the pages since start (for the frame statistics).</summary>
     public long RendersTotal { get; private set; }
 
     /// <summary>Draws the kept picture of a drawable; false when it has none yet (draw it directly).</summary>
     public bool TryDraw(Drawable d, in PictureInfo info, in Matrix3x2 m, float alpha, Korv.Engine.Color tint)
     {
-        if (!Want(d, info, m, out Entry? e)) return false;
-        Blit(e, alpha, tint);
+        if (!Want(d, info, m, out KeptPicture? p)) return false;
+        Blit(p, alpha, tint);
         return true;
     }
 
     /// <summary>What is shown for a drawable's picture drawn now: 0 while it would be drawn directly, else a
-    /// number that changes with every making of its picture. Asking counts as using it, and a picture whose
-    /// version or size moved on is made again, as when drawn.</summary>
-    public long Stamp(Drawable d, in PictureInfo info, in Matrix3x2 m) => Want(d, info, m, out Entry? e) ? e.Made : 0;
-
-    /// <summary>Marks the picture used and queues it to be made when its version or size moved on; true
-    /// with its entry when what is kept can be shown meanwhile.</summary>
-    private bool Want(Drawable d, in PictureInfo info, in Matrix3x2 m, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Entry? e)
+    /// number that changes with every making of a picture. The renderer asks this of every picture on screen
+    /// each frame, drawn or not: asking counts as using it (and its page), so a still window that draws
+    /// nothing keeps it, and a picture whose version or size moved on is made again, as when drawn.</summary>
+    public long Stamp(Drawable d, in PictureInfo info, in Matrix3x2 m)
     {
-        e = null;
+        if (!Want(d, info, m, out KeptPicture? p)) return 0;
+        p.Page!.LastDrawn = _frame;
+        return p.Made;
+    }
+
+    /// <summary>Marks the drawable's picture used and queues it to be made when its version or size moved
+    /// on; true with the picture kept when that can be shown meanwhile.</summary>
+    private bool Want(Drawable d, in PictureInfo info, in Matrix3x2 m, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out KeptPicture? shown)
+    {
+        shown = null;
         float onScreen = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
         // Moving figures are rendered again many times a second and seen in motion: a finer grain would
         // cost more than it shows.
@@ -96,14 +101,15 @@ internal sealed class PictureCache : IDisposable
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) scale = onScreen;
         if (info.Width * scale > LargeSide || info.Height * scale > LargeSide) return false;
 
-        if (!_entries.TryGetValue(d, out e))
+        if (!_entries.TryGetValue(d, out Entry? e))
         {
             e = new Entry();
             _entries[d] = e;
         }
         e.LastUsedFrame = _frame;
-        bool sizeOk = e.Ready && scale >= e.Scale * 0.85f && scale <= e.Scale * 1.18f &&
-                      e.Info.Width == info.Width && e.Info.Height == info.Height;
+        KeptPicture? p = e.Picture;
+        bool sizeOk = p != null && p.Ready && scale >= p.Scale * 0.85f && scale <= p.Scale * 1.18f &&
+                      p.Info.Width == info.Width && p.Info.Height == info.Height;
         if (!sizeOk || e.Version != info.Version)
         {
             e.WantedInfo = info;
@@ -113,24 +119,19 @@ internal sealed class PictureCache : IDisposable
             // new one is ready; a picture of the wrong size is not.
             if (!sizeOk) return false;
         }
+        shown = p!;
         return true;
     }
 
-    /// <summary>Renders waiting pictures into the atlas and frees unused ones. Called outside any drawing.</summary>
+    /// <summary>Renders waiting pictures onto the pages and frees unused ones. Called outside any drawing.</summary>
     public void RenderPending(RaylibCanvas canvas)
     {
         _frame++;
         if (_frame % 30 == 0) Evict();
         if (_queue.Count == 0) return;
-        if (_atlas == null)
-        {
-            if (_frame < _noAtlasBefore) return;
-            // The pictures waiting choose the atlas's size: room for all of them.
-            _atlas = new PictureAtlas(SizeFor(_nextAtLeast, 0, 0));
-            Log?.Info($"pictures: atlas {_atlas.Width}x{_atlas.Height}");
-        }
+        _key.Width = canvas.Width;
+        _key.Height = canvas.Height;
         int done = 0;
-        Raylib.BeginTextureMode(_atlas.Target);
         int i = 0;
         while (i < _queue.Count && done < RendersPerFrame)
         {
@@ -138,78 +139,102 @@ internal sealed class PictureCache : IDisposable
             if (!_entries.TryGetValue(d, out Entry? e)) continue;
             e.Queued = false;
             if (d.IsDestroyed) continue;
-            if (Render(canvas, d, e)) { done++; RendersTotal++; }
-            // Outgrown: a larger atlas is made from the next frame on (drawing has ended with the old one).
-            if (_atlas == null) break;
+            if (Take(canvas, d, e)) { done++; RendersTotal++; }
         }
-        if (_atlas != null) Raylib.EndTextureMode();
+        DrawInto(null);
         _queue.RemoveRange(0, i);
     }
 
-    private bool Render(RaylibCanvas canvas, Drawable d, Entry e)
+    /// <summary>
+    /// Gives the drawable the picture of what it draws now: one kept already (another drawable's, or its
+    /// own made again after its page started over) or a new one. True when a picture was rendered.
+    /// </summary>
+    private bool Take(RaylibCanvas canvas, Drawable d, Entry e)
     {
         PictureInfo info = e.WantedInfo;
         float s = e.WantedScale;
+        ulong key = _key.Of(d, info, ToSlot(info, s, 0, 0));
+        if (e.Picture != null && e.Picture.Key != key) Leave(e);
+        if (e.Picture == null)
+        {
+            if (!_pictures.TryGetValue(key, out KeptPicture? shared))
+            {
+                shared = _spare.Count > 0 ? _spare.Pop() : new KeptPicture();
+                shared.Begin(key, info, s);
+                _pictures[key] = shared;
+            }
+            shared.Users++;
+            e.Picture = shared;
+        }
+        e.Version = info.Version;
+        KeptPicture p = e.Picture;
+        if (p.Ready) return false;
+        return Render(canvas, d, p);
+    }
+
+    /// <summary>Lets go of a drawable's picture; the last to let go frees its slot.</summary>
+    private void Leave(Entry e)
+    {
+        KeptPicture p = e.Picture!;
+        e.Picture = null;
+        if (--p.Users > 0) return;
+        p.Page?.Free(p.Slot);
+        _pictures.Remove(p.Key);
+        p.Forget();
+        _spare.Push(p);
+    }
+
+    /// <summary>The matrix that draws a picture into the slot whose corner is at that pixel.</summary>
+    private static Matrix3x2 ToSlot(in PictureInfo info, float s, int sx, int sy) =>
+        Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
+        Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
+
+    private bool Render(RaylibCanvas canvas, Drawable d, KeptPicture p)
+    {
+        PictureInfo info = p.Info;
+        float s = p.Scale;
         (int w, int h) = PixelSize(info, s);
         int slotW = w + GutterPixels * 2, slotH = h + GutterPixels * 2;
-        if (!e.HasSlot || PictureAtlas.SlotSize(slotW, slotH) != ((int)e.Slot.Width, (int)e.Slot.Height))
+        if (p.Page == null)
         {
-            if (e.HasSlot) { _atlas!.Free(e.Slot); e.HasSlot = false; e.Ready = false; }
-            if (!_atlas!.TryAllocate(slotW, slotH, out e.Slot))
-            {
-                // Full: a larger atlas while there is one. Cut into pieces by pictures of sizes no longer
-                // used (a scene zooming in, a window resized), or at the largest: start it over, unless it
-                // started over a moment ago (then its shelves plainly do not take these pictures). Either
-                // way the pictures on screen are drawn directly until they are rendered again.
-                bool cut = _atlas.UsedArea + (long)slotW * slotH <= AtlasPages.Area(_atlas.Size) * StartOverBelow &&
-                           _frame - _startedOver > StartOverAgainAfter;
-                if (!AtlasPages.IsLargest(_atlas.Size) && !cut)
-                {
-                    Raylib.EndTextureMode();
-                    Drop(AtlasPages.Next(_atlas.Size));
-                    return false;
-                }
-                StartOver();
-                _startedOver = _frame;
-                if (!_atlas.TryAllocate(slotW, slotH, out e.Slot)) return false;
-            }
-            e.HasSlot = true;
+            // Until it has a slot the picture is drawn directly (and asked for again while on screen).
+            if (!Place(slotW, slotH, out Rectangle slot, out PictureAtlas? page)) return false;
+            p.Slot = slot;
+            p.Page = page;
         }
-        int sx = (int)e.Slot.X + GutterPixels, sy = (int)e.Slot.Y + GutterPixels;
+        DrawInto(p.Page);
+        int sx = (int)p.Slot.X + GutterPixels, sy = (int)p.Slot.Y + GutterPixels;
         // Clear the whole slot, gutter included: the scissor limits the clear as well as the drawing.
-        Raylib.BeginScissorMode((int)e.Slot.X, (int)e.Slot.Y, (int)e.Slot.Width, (int)e.Slot.Height);
+        Raylib.BeginScissorMode((int)p.Slot.X, (int)p.Slot.Y, (int)p.Slot.Width, (int)p.Slot.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.EndScissorMode();
         // The picture may paint inside its own rectangle less its outermost ring of pixels: that ring
         // stays clear like the gutter around it, so the gutter is the picture's edge drawn outwards and
         // filtering there finds the same clear pixels whichever side it reaches.
         Raylib.BeginScissorMode(sx + 1, sy + 1, w - 2, h - 2);
-        Matrix3x2 toSlot = Matrix3x2.CreateTranslation(-info.X, -(info.Y + info.Height)) * Matrix3x2.CreateScale(s, -s) *
-                           Matrix3x2.CreateTranslation(sx + PaddingPixels, sy + PaddingPixels);
         canvas.BeginFrame();
-        d.Draw(canvas, toSlot, 1f);
+        d.Draw(canvas, ToSlot(info, s, sx, sy), 1f);
         canvas.EndFrame();
         Raylib.EndScissorMode();
-        e.Ready = true;
-        e.Made++;
-        e.Version = info.Version;
-        e.Info = info;
-        e.Scale = s;
-        e.PixelWidth = w;
-        e.PixelHeight = h;
+        p.Ready = true;
+        p.Made = ++_makes;
+        p.PixelWidth = w;
+        p.PixelHeight = h;
         return true;
     }
 
-    private void Blit(Entry e, float alpha, Korv.Engine.Color tint)
+    private void Blit(KeptPicture e, float alpha, Korv.Engine.Color tint)
     {
-        Texture2D tex = _atlas!.Target.Texture;
+        PictureAtlas page = e.Page!;
+        page.LastDrawn = _frame;
+        Texture2D tex = page.Target.Texture;
         // Sampled from the centres of the picture's outermost pixels inwards, never between them and the
         // next ones out: however the quad is scaled or shifted, filtering stays inside the picture. The
         // quad shrinks by the same half pixel, so the picture keeps its place and size on screen.
         const float Half = 0.5f;
         float px = e.Slot.X + GutterPixels, py = e.Slot.Y + GutterPixels;
         // Render textures are stored bottom-up: the slot's rows count from the atlas's far edge.
-        var source = new Rectangle(px + Half, _atlas.Height - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
+        var source = new Rectangle(px + Half, page.Height - py - e.PixelHeight + Half, e.PixelWidth - 2 * Half, e.PixelHeight - 2 * Half);
         float inset = (PaddingPixels - Half) / e.Scale;
         float w = source.Width / e.Scale, h = source.Height / e.Scale;
         // Placed from the picture's top edge, where it was drawn into the slot (its pixel rows run down
@@ -227,52 +252,80 @@ internal sealed class PictureCache : IDisposable
         ((int)MathF.Ceiling(info.Width * scale) + PaddingPixels * 2, (int)MathF.Ceiling(info.Height * scale) + PaddingPixels * 2);
 
     /// <summary>
-    /// The atlas size, at least <paramref name="atLeast"/>, for every picture kept or waiting to be made
-    /// and one more slot of the given pixels: each counted at the slot it has or the one it waits for.
+    /// A slot of that many pixels on a page: on one with room; else on an idle page started over (or, with
+    /// every page made, the one least lately drawn from); else on a new page sized for it and the pictures
+    /// still waiting for a slot. False when none can be had this frame.
     /// </summary>
-    private (int w, int h) SizeFor((int w, int h) atLeast, int slotW, int slotH)
+    private bool Place(int slotW, int slotH, out Rectangle slot, out PictureAtlas? page)
+    {
+        // The page the last picture went to first: pictures asked for one after another are drawn one after
+        // another, and on one page they draw in one batch.
+        if (_lastPlaced != null && _lastPlaced.TryAllocate(slotW, slotH, out slot)) { page = _lastPlaced; return true; }
+        foreach (PictureAtlas p in _pages)
+            if (p.TryAllocate(slotW, slotH, out slot)) { page = _lastPlaced = p; return true; }
+        (int sw, int sh) = PictureAtlas.SlotSize(slotW, slotH);
+        for (int i = 0; i < _pages.Count; i++) _pageChoice[i] = (_pages[i].LastDrawn, sw <= _pages[i].Width && sh <= _pages[i].Height);
+        int again = AtlasPages.ToStartOver(_pageChoice.AsSpan(0, _pages.Count), _frame);
+        if (again >= 0)
+        {
+            page = _pages[again];
+            StartOver(page);
+            if (page.TryAllocate(slotW, slotH, out slot)) { _lastPlaced = page; return true; }
+        }
+        else if (_pages.Count < AtlasPages.MostPages && _frame >= _noPageBefore)
+        {
+            // Made outside any drawing into a page (making a texture binds its own framebuffer).
+            DrawInto(null);
+            page = new PictureAtlas(SizeFor(slotW, slotH));
+            page.LastDrawn = _frame;
+            _pages.Add(page);
+            Log?.Info($"pictures: page {page.Width}x{page.Height} made, {_pages.Count} in all");
+            if (page.TryAllocate(slotW, slotH, out slot)) { _lastPlaced = page; return true; }
+        }
+        slot = default;
+        page = null;
+        return false;
+    }
+
+    /// <summary>Begins drawing into that page (null: into none), ending the drawing into another.</summary>
+    private void DrawInto(PictureAtlas? page)
+    {
+        if (page == _drawingInto) return;
+        if (_drawingInto != null) Raylib.EndTextureMode();
+        if (page != null) Raylib.BeginTextureMode(page.Target);
+        _drawingInto = page;
+    }
+
+    /// <summary>
+    /// The page size for one more slot of the given pixels and every picture waiting without a slot (each
+    /// counted at the slot it waits for, drawables that will share counted apart): the pictures already kept
+    /// stay on their pages.
+    /// </summary>
+    private (int w, int h) SizeFor(int slotW, int slotH)
     {
         (int maxW, int maxH) = PictureAtlas.SlotSize(slotW, slotH);
-        long area = slotW > 0 ? (long)maxW * maxH : 0;
+        long area = (long)maxW * maxH;
         foreach (Entry e in _entries.Values)
         {
-            int w, h;
-            if (e.Queued)
-            {
-                (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
-                (w, h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
-            }
-            else if (e.HasSlot) (w, h) = ((int)e.Slot.Width, (int)e.Slot.Height);
-            else continue;
+            if (!e.Queued || e.Picture is { Page: not null }) continue;
+            (int pw, int ph) = PixelSize(e.WantedInfo, e.WantedScale);
+            (int w, int h) = PictureAtlas.SlotSize(pw + GutterPixels * 2, ph + GutterPixels * 2);
             area += (long)w * h;
             maxW = Math.Max(maxW, w);
             maxH = Math.Max(maxH, h);
         }
-        return AtlasPages.For(area, maxW, maxH, atLeast);
+        return AtlasPages.For(area, maxW, maxH, AtlasPages.Smallest);
     }
 
-    /// <summary>
-    /// Gives the atlas's texture back; every picture is made again when next drawn, in a new atlas at
-    /// least <paramref name="atLeast"/> large. That one is made a few frames later, when the driver has let go
-    /// of the old texture's memory, so the two are never held at once.
-    /// </summary>
-    private void Drop((int w, int h) atLeast)
+    /// <summary>Forgets every slot of a page: its pictures are made again when next drawn.</summary>
+    private void StartOver(PictureAtlas page)
     {
-        Log?.Info($"pictures: atlas {_atlas!.Width}x{_atlas.Height} given back");
-        _atlas!.Dispose();
-        _atlas = null;
-        StartOver();
-        _nextAtLeast = atLeast;
-        _noAtlasBefore = _frame + FramesWithoutAtlas;
-    }
-
-    private void StartOver()
-    {
-        _atlas?.Reset();
-        foreach (Entry other in _entries.Values)
+        page.Reset();
+        foreach (KeptPicture p in _pictures.Values)
         {
-            other.HasSlot = false;
-            other.Ready = false;
+            if (p.Page != page) continue;
+            p.Page = null;
+            p.Ready = false;
         }
     }
 
@@ -284,19 +337,28 @@ internal sealed class PictureCache : IDisposable
         foreach (Drawable d in _evict)
         {
             Entry e = _entries[d];
-            if (e.HasSlot) _atlas?.Free(e.Slot);
+            if (e.Picture != null) Leave(e);
             _entries.Remove(d);
         }
-        if (_atlas == null) return;
-        // A scene that went leaves its space behind: nothing kept gives the texture back. A smaller atlas
-        // for what is still kept would make every picture again and draw them shape by shape for the frames
-        // in between, a stall in the middle of play, and it lowers no peak: the atlas keeps its size.
-        if (_entries.Count == 0) Drop(AtlasPages.Smallest);
+        // A page that holds nothing gives its texture back (a scene that went leaves its pages empty).
+        for (int i = _pages.Count - 1; i >= 0; i--)
+        {
+            PictureAtlas page = _pages[i];
+            if (page.UsedArea > 0) continue;
+            _pages.RemoveAt(i);
+            page.Dispose();
+            if (_lastPlaced == page) _lastPlaced = null;
+            _noPageBefore = _frame + FramesWithoutNewPage;
+            Log?.Info($"pictures: page {page.Width}x{page.Height} given back, {_pages.Count} in all");
+        }
     }
 
     public void Dispose()
     {
         _entries.Clear();
-        _atlas?.Dispose();
+        _pictures.Clear();
+        DrawInto(null);
+        foreach (PictureAtlas page in _pages) page.Dispose();
+        _pages.Clear();
     }
 }

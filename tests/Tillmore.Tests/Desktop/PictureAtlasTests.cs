@@ -4,9 +4,9 @@ using Xunit;
 namespace Tillmore.Tests.Desktop;
 
 /// <summary>
-/// The picture atlas comes in sizes fitted to what a scene keeps: the size chosen for a set of pictures,
-/// the slots each size takes and refuses, the space counted as used, and in a real window the sizes a
-/// scene's atlas is made at.
+/// Kept pictures live on atlas pages of sizes fitted to what a scene keeps: the size chosen for a set of
+/// pictures, the slots each size takes and refuses, the space counted as used, which page starts over when
+/// a picture fits on none, and in a real window the pages a scene makes as its pictures come.
 /// </summary>
 public class PictureAtlasTests
 {
@@ -15,9 +15,7 @@ public class PictureAtlasTests
     [Theory]
     [InlineData(1 * K, 1 * K, 2 * K, 1 * K)]
     [InlineData(2 * K, 1 * K, 2 * K, 2 * K)]
-    [InlineData(2 * K, 2 * K, 4 * K, 2 * K)]
-    [InlineData(4 * K, 2 * K, 4 * K, 4 * K)]
-    [InlineData(4 * K, 4 * K, 4 * K, 4 * K)] // the largest stays the largest
+    [InlineData(2 * K, 2 * K, 2 * K, 2 * K)] // the largest stays the largest
     public void Each_size_holds_twice_the_one_before(int w, int h, int nextW, int nextH) =>
         Assert.Equal((nextW, nextH), AtlasPages.Next((w, h)));
 
@@ -29,11 +27,11 @@ public class PictureAtlasTests
         { 900_000, 300, 200, 1 * K, 1 * K, 2 * K, 1 * K },       // past it: the next
         { 100_000, 1056, 200, 1 * K, 1 * K, 2 * K, 1 * K },      // a slot wider than the smallest
         { 100_000, 200, 1056, 1 * K, 1 * K, 2 * K, 2 * K },      // taller: a size that many rows high
-        { 100_000, 2080, 2080, 1 * K, 1 * K, 4 * K, 4 * K },     // the largest picture needs the largest size
-        { 6_600_000, 1900, 1100, 1 * K, 1 * K, 4 * K, 4 * K },   // a busy scene's pictures
-        { 3_000_000, 1400, 900, 1 * K, 1 * K, 2 * K, 2 * K },
-        { 100_000, 200, 200, 4 * K, 2 * K, 4 * K, 2 * K },       // never below the size asked for (after outgrowing)
-        { 90_000_000, 200, 200, 1 * K, 1 * K, 4 * K, 4 * K },    // more than any size holds: the largest
+        { 100_000, 2048, 2048, 1 * K, 1 * K, 2 * K, 2 * K },     // the largest picture needs the largest size
+        { 2_000_000, 1400, 900, 1 * K, 1 * K, 2 * K, 2 * K },
+        { 1_500_000, 1400, 900, 1 * K, 1 * K, 2 * K, 1 * K },    // within three quarters of the wide size
+        { 100_000, 200, 200, 2 * K, 1 * K, 2 * K, 1 * K },       // never below the size asked for
+        { 6_600_000, 1900, 1100, 1 * K, 1 * K, 2 * K, 2 * K },   // more than any page holds: the largest (more pages follow)
     };
 
     [Theory]
@@ -46,8 +44,8 @@ public class PictureAtlasTests
     [InlineData(1 * K, 1 * K, 1025, 100, false)]   // rounded up to 1056: wider than the size
     [InlineData(2 * K, 1 * K, 1025, 100, true)]
     [InlineData(2 * K, 1 * K, 100, 1025, false)]   // the wide size is only 1024 rows high
-    [InlineData(4 * K, 4 * K, 4096, 4096, true)]
-    [InlineData(4 * K, 4 * K, 4097, 10, false)]
+    [InlineData(2 * K, 2 * K, 2048, 2048, true)]
+    [InlineData(2 * K, 2 * K, 2049, 10, false)]
     public void A_size_takes_a_slot_only_within_its_sides(int w, int h, int pictureW, int pictureH, bool taken)
     {
         var atlas = new PictureAtlas((w, h), withTexture: false);
@@ -86,11 +84,29 @@ public class PictureAtlasTests
         Assert.Equal((0f, 0f), (whole.X, whole.Y));
     }
 
+    public static TheoryData<(long, bool)[], long, int> Pages => new()
+    {
+        // each page's last frame drawn from and whether it takes the slot, the frame → the page to start over
+        { [], 100, -1 },                                            // no page yet: make one
+        { [(99, true)], 100, -1 },                                  // the page in use: add another
+        { [(60, true), (99, true)], 100, 0 },                       // one idle past 30 frames: that one, not a new page
+        { [(80, true), (99, true)], 100, -1 },                      // drawn from a moment ago: still in use
+        { [(10, false), (99, true)], 100, -1 },                     // the idle one is too small for the slot
+        { [(95, true), (90, true), (99, true), (98, true)], 100, 1 }, // every page made: the least lately drawn from
+        { [(100, true), (100, true), (100, true), (100, true)], 100, -1 }, // every page drawn from this frame: none
+        { [(90, false), (90, false), (90, false), (90, false)], 100, -1 }, // none takes it
+    };
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_picture_that_fits_on_no_page_starts_over_an_idle_page_before_a_new_one_is_made((long, bool)[] pages, long frame, int chosen) =>
+        Assert.Equal(chosen, AtlasPages.ToStartOver(pages, frame));
+
     [SkippableTheory]
-    [InlineData("Empty", "1280x720", 0, 0, false)]   // nothing kept: no atlas at all
-    [InlineData("Cake", "1280x720", 1, 8, false)]    // a counter's pictures: a part of the largest size
-    [InlineData("Home", "1920x1080", 1, 16, true)]   // the home's pictures on a large window: the largest
-    public void A_scenes_atlas_is_made_at_the_size_its_pictures_need(string scene, string size, int least, int mostMpx, bool largest)
+    [InlineData("Empty", "1280x720", 0, 0)]   // nothing kept: no page at all
+    [InlineData("Cake", "1280x720", 1, 8)]    // a counter's pictures: a page or two
+    [InlineData("Home", "1920x1080", 2, 64)]  // the home's pictures on a large window: several pages
+    public void A_scene_makes_pages_as_its_pictures_need_and_keeps_them_while_they_hold_pictures(string scene, string size, int least, int mostMpx)
     {
         string? why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -98,23 +114,21 @@ public class PictureAtlasTests
         GameProcess.Result r = GameProcess.Run(["--data-dir", dir, "--seed", "3", "--scene", scene, "--frames", "90", "--size", size],
             underDisplay: true);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        string[] made = File.ReadLines(Path.Combine(dir, "tillmore.log"))
-            .Where(l => l.Contains("pictures: atlas ") && !l.Contains("given back")).ToArray();
-        if (least == 0)
-        {
-            Assert.Empty(made);
-            return;
-        }
-        Assert.True(made.Length >= least, "no atlas was made: " + string.Join(" | ", made));
-        // Every atlas made: a size of the series, no larger than the scene needs.
+        string[] lines = File.ReadLines(Path.Combine(dir, "tillmore.log")).Where(l => l.Contains("pictures: page ")).ToArray();
+        string[] made = lines.Where(l => l.Contains(" made")).ToArray();
+        // Growing adds a page: the pictures already kept stay where they are, no page is given back.
+        Assert.DoesNotContain(lines, l => l.Contains("given back"));
+        Assert.True(made.Length >= least, "too few pages: " + string.Join(" | ", made));
+        long area = 0;
         foreach (string line in made)
         {
-            string[] wh = line[(line.IndexOf("atlas ", StringComparison.Ordinal) + 6)..].Trim().Split('x');
+            string[] wh = line[(line.IndexOf("page ", StringComparison.Ordinal) + 5)..].Split(' ')[0].Split('x');
             (int w, int h) = (int.Parse(wh[0]), int.Parse(wh[1]));
-            Assert.True(w is 1024 or 2048 or 4096 && h is 1024 or 2048 or 4096 && (w == h || w == 2 * h), line);
-            Assert.True((long)w * h <= mostMpx * (long)K * K, line);
+            Assert.True(w is 1024 or 2048 && h is 1024 or 2048 && (w == h || w == 2 * h), line);
+            area += (long)w * h;
         }
-        Assert.Equal(largest, made.Any(l => l.TrimEnd().EndsWith("atlas 4096x4096", StringComparison.Ordinal)));
+        Assert.True(made.Length <= AtlasPages.MostPages, string.Join(" | ", made));
+        Assert.True(area <= mostMpx * (long)K * K, string.Join(" | ", made));
     }
 
     private static long RoundedArea(int w, int h) => (long)((w + 31) / 32 * 32) * ((h + 31) / 32 * 32);
