@@ -19,7 +19,9 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService
     private readonly TaskScheduler _mainThread;
     private readonly IWallClock _clock;
     private readonly Log _log;
-    private readonly HttpClient _http;
+    /// <summary>Made only with an address to fetch: the client and its handler weigh a couple of megabytes,
+    /// and most runs set none.</summary>
+    private readonly HttpClient? _http;
     private readonly CancellationTokenSource _stop = new();
     private IReadOnlyDictionary<string, RemoteValue> _fetched = NoValues;
     private IReadOnlyDictionary<string, RemoteValue> _active = NoValues;
@@ -35,7 +37,6 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService
         _mainThread = mainThread;
         _clock = clock;
         _log = log;
-        _http = RemoteConfigRequest.CreateClient(settings);
         if (string.IsNullOrWhiteSpace(url))
             _urlProblem = "no remote configuration address is set (--remote-config URL)";
         else if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? parsed))
@@ -43,7 +44,10 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService
         else if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
             _urlProblem = $"the remote configuration address uses \"{parsed.Scheme}\"; only http and https are fetched";
         else
+        {
             _url = parsed;
+            _http = RemoteConfigRequest.CreateClient(settings);
+        }
     }
 
     public RemoteFetchInfo Info { get; private set; } = RemoteFetchInfo.None;
@@ -67,7 +71,8 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService
         Info = new RemoteFetchInfo(LastFetchStatus.Pending, FetchFailureReason.Unknown, default);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Uri url = _url;
-        Task.Run(() => RemoteConfigRequest.GetAsync(_http, url, _settings, _stop.Token))
+        HttpClient http = _http!;
+        Task.Run(() => RemoteConfigRequest.GetAsync(http, url, _settings, _stop.Token))
             .ContinueWith(t => Finish(fetch, t, done), CancellationToken.None, TaskContinuationOptions.None, _mainThread);
         return done.Task;
     }
@@ -90,7 +95,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService
         if (_disposed) return;
         _disposed = true;
         _stop.Cancel();
-        _http.Dispose();
+        _http?.Dispose();
     }
 
     // Main thread: only the most recently started fetch decides the status and the fetched values, so an
