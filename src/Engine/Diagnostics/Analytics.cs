@@ -26,7 +26,8 @@ public sealed class Analytics : IDisposable
         string path = Path.Combine(dataDir, FileName);
         try
         {
-            _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Unbuffered: each line goes out in one write, and the first event makes no buffer mid-play.
+            _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,7 +53,6 @@ public sealed class Analytics : IDisposable
         _line.GetSpan(1)[0] = (byte)'\n';
         _line.Advance(1);
         _file.Write(_line.WrittenSpan);
-        _file.Flush();
     }
 
     public void Dispose()

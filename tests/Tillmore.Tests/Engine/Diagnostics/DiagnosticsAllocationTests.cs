@@ -29,14 +29,15 @@ public sealed class DiagnosticsAllocationTests : IDisposable
         { "Köttbullar <b>&", 987654.0004 },        // non-ASCII and markup characters too
     };
 
+    // The first line a process writes may pay once for the runtime's own writing (and a name that must be
+    // escaped borrows a buffer the first time); every line after it is free.
     [Theory]
     [MemberData(nameof(EventCases))]
     public void An_analytics_event_costs_nothing_and_is_written_as_its_json_line(string name, double time)
     {
         using (var analytics = new Analytics(_dir, () => time, new Log()))
         {
-            analytics.LogEvent(name);
-            long bytes = Allocations.Of(() => analytics.LogEvent(name), frames: 100);
+            long bytes = Allocations.Of(() => analytics.LogEvent(name), frames: 100, warmUp: 1);
             Assert.Equal(0, bytes);
             Assert.Equal(101, analytics.Events.Count);
         }
