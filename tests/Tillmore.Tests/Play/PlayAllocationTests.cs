@@ -104,8 +104,6 @@ public class PlayAllocationTests
         [SceneRegistry.WeighingMachine] = "its bag and print routines (PrintAndCarry, BagOntoScale, GetNextFruitToWeight) and its trigger handlers",
         [SceneRegistry.CakeMaking] = "a routine or more for every layer chosen (StartPartCreation, AnimateButton, NextStep, PostAnimationStuff)",
         [SceneRegistry.ToyFinder] = "about 112 bytes in the tap on a toy that is found",
-        [SceneRegistry.GroceryShelves] = "the tap on a shelf (PanTap), about 1 kB each",
-        [SceneRegistry.GroceryList] = "the tap on a shelf (PanTap), about 1 kB each",
         [SceneRegistry.ToyCatcher] = "the tap that puts the tutorial picture away, 360 bytes once",
         [SceneRegistry.Fishing] = "the first tap on a lane, 112 bytes once",
         [SceneRegistry.VegetableTrucks] = "the first delivery, about 112 bytes once",
