@@ -38,7 +38,7 @@ internal static class DesktopHost
             {
                 DataDir = h.DataDir, Log = log, Seed = h.Seed, Headless = false, Settings = h.Settings,
                 WindowWidth = DesktopWindow.DefaultWidth, WindowHeight = DesktopWindow.DefaultHeight,
-                Audio = audio ?? (IAudioOut)new VirtualAudioOut(),
+                Audio = audio ?? (IAudioOut)new VirtualAudioOut(keepLog: false),
                 Platform = new DesktopPlatform(log),
                 WallClock = h.WallClock,
             };

@@ -19,9 +19,8 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Clear pixels around each glyph in a font's texture: text drawn at an eighth of the font's
     /// size reads from the third smaller copy, where these still leave two clear pixels between glyphs.</summary>
     private const int GlyphSpacing = 16;
-    private const int MaxCachedStrings = 4096;
 
-    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private byte[] _utf8 = new byte[256];
     private readonly Stack<Rectangle> _clips = new();
     private Font _small, _large;
     private bool _ownFonts;
@@ -314,16 +313,15 @@ internal sealed unsafe class RaylibCanvas : ICanvas, IDisposable
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
+    /// <summary>The text as the zero-ended UTF-8 the window library reads, in one buffer used again for every
+    /// text (each caller hands it over at once): a clock or a score that changes makes no new array.</summary>
     private byte[] Utf8(string text)
     {
-        if (_utf8.TryGetValue(text, out byte[]? bytes)) return bytes;
-        // Changing texts (counters) would grow the cache without end; start over now and then.
-        if (_utf8.Count >= MaxCachedStrings) _utf8.Clear();
         int n = Encoding.UTF8.GetByteCount(text);
-        bytes = new byte[n + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _utf8[text] = bytes;
-        return bytes;
+        if (_utf8.Length < n + 1) _utf8 = new byte[Math.Max(n + 1, _utf8.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
     }
 
     private static float Roundness(float w, float h, float radius) =>

@@ -2,9 +2,10 @@ namespace Korv.Engine;
 
 /// <summary>
 /// A silent audio device on the virtual clock: a source stays busy for its clip's length. It keeps a
-/// log of every play so tests can see what would have been heard.
+/// log of every play so tests can see what would have been heard; a game run keeps none, as a log that
+/// grows with every sound costs the collector all through a long play.
 /// </summary>
-public sealed class VirtualAudioOut : IAudioOut
+public sealed class VirtualAudioOut(bool keepLog = true) : IAudioOut
 {
     public readonly record struct PlayRecord(int Source, string Clip, float Volume, bool Loop);
 
@@ -13,6 +14,7 @@ public sealed class VirtualAudioOut : IAudioOut
     private readonly List<float> _volume = new();
 
     public bool Available => true;
+    /// <summary>Every play so far, oldest first; always empty when made without a log.</summary>
     public List<PlayRecord> Plays { get; } = new();
 
     public int CreateSource()
@@ -28,7 +30,7 @@ public sealed class VirtualAudioOut : IAudioOut
         _remaining[source] = Math.Max(clip.Duration, 1e-4f);
         _looping[source] = loop;
         _volume[source] = volume;
-        Plays.Add(new PlayRecord(source, clip.Name, volume, loop));
+        if (keepLog) Plays.Add(new PlayRecord(source, clip.Name, volume, loop));
     }
 
     public void Stop(int source)

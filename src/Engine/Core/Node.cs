@@ -31,6 +31,10 @@ public sealed class Node
     public Scene Scene { get; internal set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>Room for that many children, made now: a node that things are moved into during play (a
+    /// trolley filling up) then takes them without growing its list.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
     public IReadOnlyList<Component> Components => _components;
     public Runtime Runtime => Scene.Runtime;
     public bool IsDestroyed { get; internal set; }

@@ -12,7 +12,8 @@ public sealed class Log : IDisposable
     private const int MemoryLines = 2000;
 
     private readonly StreamWriter? _writer;
-    private readonly List<string> _lines = new();
+    // Room for every line kept from the start, so a line in the middle of play does not grow the list.
+    private readonly List<string> _lines = new(MemoryLines);
 
     public Log(string? dataDir = null, bool echoToConsole = false)
     {

@@ -41,6 +41,8 @@ public static class HeadlessHost
             WindowWidth = o.Width ?? 1920,
             WindowHeight = o.Height ?? 1080,
             Settings = settings,
+            // Nobody reads what a run would have heard; the log would only grow.
+            Audio = new VirtualAudioOut(keepLog: false),
             // A seeded run also gets a fixed calendar, so it repeats exactly.
             WallClock = o.Seed.HasValue ? null : clock,
         };

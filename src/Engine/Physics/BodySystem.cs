@@ -144,6 +144,7 @@ internal sealed class BodySystem : IDisposable
         for (int s = 0; s < steps; s++)
         {
             ApplyGravityScale();
+            Sweeping.Apply(_bodies, Sweeping.Needed(_bodies, FixedStep));
             w.Step(FixedStep);
         }
         for (int i = 0; i < _bodies.Count; i++) PullNode(_bodies[i]);
@@ -206,6 +207,7 @@ internal sealed class BodySystem : IDisposable
         rb.ShapesDirty = false;
         rb.SyncedScale = scale;
         ApplyMass(rb, b);
+        Sweeping.Measure(rb, b);
     }
 
     private void AddFixtures(Body b, Collider c, Vector2 scale)

@@ -41,6 +41,10 @@ public sealed class Rigidbody : Component
     internal bool HasMoveTarget, HasRotateTarget;
     internal Vector2 MoveTarget;
     internal float RotateTarget;
+    /// <summary>Half the width of its thinnest shape and the farthest its shapes reach from the body's
+    /// centre, in world units, as last built: how far it may move in one step without the solver
+    /// needing to sweep it (see BodySystem).</summary>
+    internal float HalfWidth = float.MaxValue, Reach;
 
     public BodyKind Kind
     {

@@ -1,15 +1,14 @@
-using System.Collections;
 using Korv.Engine;
 
 namespace Korv;
 
 /// <summary>
 /// A progress bar that climbs to its new value in small visible steps (0.01 every 0.022 s) instead of
-/// jumping, so the player sees progress being made; a lower value is shown at once.
+/// jumping, so the player sees progress being made; a lower value is shown at once. The steps are
+/// counted down in <see cref="Update"/>, not in a routine, so a bar moving as the player scores costs nothing.
 /// </summary>
 public sealed class ProgressBarHandler : Component
 {
-    public const string FillRoutine = "ProgressBarFill";
     public const string FillState = "ProgressBarFill";
     public const float FillCrossFade = 0.01f;
     public const float Step = 0.01f;
@@ -18,13 +17,21 @@ public sealed class ProgressBarHandler : Component
     // a 31st step past its target before settling back.
     private const float StepSlack = Step * 0.1f;
 
-    private readonly WaitForSeconds _stepWait = new(StepSeconds);
+    // The same tolerance as a routine's wait, so whole frames are not stretched by float rounding.
+    private const float WaitSlack = 1e-5f;
+
+    private float _target, _wait;
+    /// <summary>The frame the value came in: the first wait counts from the next one, as a routine's does.</summary>
+    private long _setFrame;
 
     /// <summary>Optional: plays the bar's fill animation when the bar starts moving.</summary>
     public Animator? animator;
     public FillImage? ProgressBarFiller;
     public float totalProg;
     public float currentProg;
+
+    /// <summary>The bar is still stepping up to its value.</summary>
+    public bool IsFilling { get; private set; }
 
     protected override void Awake()
     {
@@ -40,14 +47,19 @@ public sealed class ProgressBarHandler : Component
     {
         currentProg = CurrentProgress;
         totalProg = TotalProgress;
-        StopRoutine(FillRoutine);
+        IsFilling = false;
         if (!Node.ActiveInHierarchy)
         {
-            // A hidden bar cannot run its routine: show the value directly so it is right when shown.
+            // A hidden bar does not update: show the value directly so it is right when shown.
             if (ProgressBarFiller != null) ProgressBarFiller.FillAmount = Target();
             return;
         }
-        StartRoutine(Fill(), FillRoutine);
+        animator?.CrossFade(FillState, FillCrossFade);
+        if (ProgressBarFiller == null) return;
+        _target = Target();
+        _setFrame = Runtime.Clock.FrameCount;
+        IsFilling = true;
+        StepUp(ProgressBarFiller);
     }
 
     private float Target()
@@ -57,17 +69,25 @@ public sealed class ProgressBarHandler : Component
         return float.IsNaN(t) ? 0f : Math.Clamp(t, 0f, 1f);
     }
 
-    private IEnumerator Fill()
+    protected override void Update()
     {
-        animator?.CrossFade(FillState, FillCrossFade);
-        FillImage? bar = ProgressBarFiller;
-        if (bar == null) yield break;
-        float target = Target();
-        while (bar.FillAmount < target - StepSlack)
+        if (!IsFilling || Runtime.Clock.FrameCount == _setFrame) return;
+        _wait -= DeltaTime;
+        if (_wait > WaitSlack) return;
+        if (ProgressBarFiller == null) { IsFilling = false; return; }
+        StepUp(ProgressBarFiller);
+    }
+
+    /// <summary>One visible step and the wait before the next, or the exact value once there.</summary>
+    private void StepUp(FillImage bar)
+    {
+        if (bar.FillAmount < _target - StepSlack)
         {
             bar.FillAmount += Step;
-            yield return _stepWait;
+            _wait = StepSeconds;
+            return;
         }
-        bar.FillAmount = target;
+        bar.FillAmount = _target;
+        IsFilling = false;
     }
 }

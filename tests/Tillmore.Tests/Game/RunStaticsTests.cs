@@ -22,6 +22,8 @@ public sealed class RunStaticsTests
         ["Korv.AdTexts._numbers"] = "number texts built on first use from fixed data",
         ["Korv.AudioPlayer.SharedBank"] = "the generated sounds, made once and never changed",
         ["Korv.DeliveryTown._standard"] = "the fixed town map, built on first use",
+        ["Korv.RewardNumbers._plain"] = "the reward panel's number texts, built once from fixed data",
+        ["Korv.RewardNumbers._plus"] = "the reward panel's amount texts, built once from fixed data",
         ["Korv.GroceryKindArt._extents"] = "the products' measured sizes, from their fixed drawings, on first use",
         ["Korv.SavedKeys.Rules"] = "the table of every saved key's sound range, built once from fixed data",
         ["Korv.StringTables._all"] = "the built-in string tables, built on first use",

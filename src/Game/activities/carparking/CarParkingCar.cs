@@ -12,7 +12,6 @@ namespace Korv;
 public sealed class CarParkingCar : Component, ITriggerHandler
 {
     public const string HonkRoutine = nameof(CarHonkSound);
-    public const string BlinkRoutine = nameof(CarLightBlink);
 
     public static CarParkingCar? Instance { get; private set; }
 
@@ -31,7 +30,9 @@ public sealed class CarParkingCar : Component, ITriggerHandler
 
     private readonly WaitForSeconds _honkFirst = new(CarParkingSettings.HonkFirstWait);
     private readonly WaitForSeconds _honkLoop = new(CarParkingSettings.HonkLoopWait);
-    private readonly WaitForSeconds _blink = new(CarParkingSettings.BlinkStep);
+    /// <summary>The light's blinks still to come after a horn, and the time to the next.</summary>
+    private int _blinksLeft;
+    private float _blinkIn;
 
     /// <summary>How many horns the car has sounded (the waiting test counts them).</summary>
     public int HornCount { get; private set; }
@@ -47,6 +48,7 @@ public sealed class CarParkingCar : Component, ITriggerHandler
 
     protected override void Update()
     {
+        Blink();
         if (!isMoving || TargetTransform == null) return;
         Vector2 at = Node.Position, target = TargetTransform.Position;
         Vector2 d = target - at;
@@ -59,7 +61,7 @@ public sealed class CarParkingCar : Component, ITriggerHandler
         if (isInTrigger) return;
         isMoving = true;
         StopRoutine(HonkRoutine);
-        StopRoutine(BlinkRoutine);
+        _blinksLeft = 0;
         if (Light != null) Light.SetActive(true);
     }
 
@@ -84,9 +86,20 @@ public sealed class CarParkingCar : Component, ITriggerHandler
         StartRoutine(CarHonkSound(), HonkRoutine);
     }
 
+    /// <summary>While the car waits: a horn after the first wait, then one every loop. One routine for
+    /// the whole wait, and the blinking done by <see cref="Update"/>, so a waiting car costs nothing.</summary>
     public IEnumerator CarHonkSound()
     {
-        yield return _honkFirst;
+        while (true)
+        {
+            yield return _honkFirst;
+            Honk();
+            yield return _honkLoop;
+        }
+    }
+
+    private void Honk()
+    {
         AudioPlayer.Instance?.PlayHorn();
         HornCount++;
         if (HornWaves != null)
@@ -94,22 +107,22 @@ public sealed class CarParkingCar : Component, ITriggerHandler
             HornWaves.SetActive(false);
             HornWaves.SetActive(true);
         }
-        StopRoutine(BlinkRoutine);
-        StartRoutine(CarLightBlink(), BlinkRoutine);
-        yield return _honkLoop;
-        ResetLoop();
+        if (Light == null) return;
+        // Off now, then on, off and on again a blink step apart.
+        Light.SetActive(false);
+        _blinksLeft = 3;
+        _blinkIn = CarParkingSettings.BlinkStep;
     }
 
-    public IEnumerator CarLightBlink()
+    private void Blink()
     {
-        if (Light == null) yield break;
-        Light.SetActive(false);
-        yield return _blink;
-        Light.SetActive(true);
-        yield return _blink;
-        Light.SetActive(false);
-        yield return _blink;
-        Light.SetActive(true);
+        if (_blinksLeft <= 0 || Light == null) return;
+        _blinkIn -= DeltaTime;
+        // The same tolerance as a routine's wait, so whole frames are not stretched by rounding.
+        if (_blinkIn > 1e-5f) return;
+        _blinksLeft--;
+        Light.SetActive(_blinksLeft % 2 == 0);
+        _blinkIn += CarParkingSettings.BlinkStep;
     }
 
     public void OnTriggerEnter2D(Collider other)

@@ -6,8 +6,10 @@ namespace Korv;
 /// <summary>The packing game's play: the dishes the belt brings, the taps, the flights and the boxes' turns.</summary>
 public sealed partial class PackagingManager
 {
-    private static readonly WaitForSeconds CloseWait = new(FoodPackingSettings.CloseAfter);
-    private static readonly WaitForSeconds DoneWait = new(FoodPackingSettings.DoneAfter - FoodPackingSettings.CloseAfter);
+    // The same tolerance as a routine's wait, so whole frames are not stretched by float rounding.
+    private const float WaitSlack = 1e-5f;
+    /// <summary>Per box: the time since its food landed, while it is closing (below 0: not closing).</summary>
+    private readonly float[] _closing = NotClosing();
 
     /// <summary>
     /// A plate comes back on the left (or starts): half the draws bring a dish an open box wants; and when
@@ -87,16 +89,34 @@ public sealed partial class PackagingManager
         if ((uint)tag >= (uint)boxItem.Length) return;
         BoxItem box = boxItem[tag];
         box.BoxJump();
-        StartRoutine(Closing(box));
+        // Shut after a moment, done a moment later: counted in the update, not by a routine per box.
+        _closing[tag] = 0f;
     }
 
-    private IEnumerator Closing(BoxItem box)
+    /// <summary>The boxes closing: each shuts, then is done, on game time.</summary>
+    private void StepClosings(float dt)
     {
-        yield return CloseWait;
-        box.Shut();
-        yield return DoneWait;
-        BoxReachedDown(box);
+        for (int i = 0; i < boxItem.Length && i < _closing.Length; i++)
+        {
+            if (_closing[i] < 0f) continue;
+            float before = _closing[i];
+            _closing[i] += dt;
+            if (before < FoodPackingSettings.CloseAfter - WaitSlack && _closing[i] >= FoodPackingSettings.CloseAfter - WaitSlack) boxItem[i].Shut();
+            if (_closing[i] < FoodPackingSettings.DoneAfter - WaitSlack) continue;
+            _closing[i] = -1f;
+            BoxReachedDown(boxItem[i]);
+        }
     }
+
+    private static float[] NotClosing()
+    {
+        var closing = new float[FoodPackingSettings.Boxes];
+        Array.Fill(closing, -1f);
+        return closing;
+    }
+
+    /// <summary>No box goes on closing (the game is left).</summary>
+    private void StopClosings() => Array.Fill(_closing, -1f);
 
     /// <summary>A box is done: the counter counts down; the last one ends the game; otherwise a new box opens while boxes are still to come.</summary>
     public void BoxReachedDown(BoxItem box)

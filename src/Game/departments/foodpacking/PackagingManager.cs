@@ -62,6 +62,7 @@ public sealed partial class PackagingManager : Component, IWantReporter, ILaneGa
 
     protected override void Update()
     {
+        StepClosings(DeltaTime);
         if (TaskFinish) return;
         if (_dimHint.Tick(DeltaTime))
         {
@@ -125,6 +126,7 @@ public sealed partial class PackagingManager : Component, IWantReporter, ILaneGa
     {
         if (TaskFinish) return;
         StopAllRoutines();
+        StopClosings();
         Shared.Close();
     }
 

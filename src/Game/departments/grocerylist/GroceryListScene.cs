@@ -128,6 +128,7 @@ public static class GroceryListScene
         c.TrollyAnim.AddState(GroceryController.TrolleyJump, Clips.Hop(S.JumpHeight, S.JumpTime, name: GroceryController.TrolleyJump));
         Node point = scene.CreateNode("GroceryTargetPoint", cam);
         point.LocalPosition = S.GroceryTargetPoint;
+        point.ReserveChildren(S.TrolleyRoom);
         c.GroceryTargetPoint = point;
     }
 }

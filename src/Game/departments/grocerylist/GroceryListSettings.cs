@@ -69,6 +69,9 @@ public static class GroceryListSettings
     public const float FirstPhaseSpeed = 150f, SecondPhaseSpeed = 30f, Arrival = 0.1f;
     public static readonly Vector2 FinalSize = new(0.7f, 0.7f);
     public const int TrolleyColumns = 4;
+    /// <summary>Products the trolley's point has room for from the start, more than one visit collects, so
+    /// a product put in the trolley during play does not grow its list of children.</summary>
+    public const int TrolleyRoom = 32;
     public const float TrolleyColumnStep = 0.32f, TrolleyLayerStep = 0.1f;
     public const float JumpHeight = 0.25f, JumpTime = 0.4f;
 

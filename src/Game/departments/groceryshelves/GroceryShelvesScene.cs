@@ -121,6 +121,7 @@ public static class GroceryShelvesScene
         m._trollyAnimator.AddState(GroceryManager.TrolleySpring, Clips.Squash(S.SpringAmount, S.SpringTime, name: GroceryManager.TrolleySpring));
         Node point = scene.CreateNode("TargetPositionReference", cam);
         point.LocalPosition = S.TargetPositionReference;
+        point.ReserveChildren(S.TrolleyRoom);
         m.TargetPositionReference = point;
     }
 

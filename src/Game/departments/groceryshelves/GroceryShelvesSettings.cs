@@ -71,6 +71,9 @@ public static class GroceryShelvesSettings
     public static readonly Vector2 TargetPositionReference = new(7.6f, -3.8f);
     /// <summary>Goods pile in the basket: columns across, and how far each layer rises.</summary>
     public const int TrolleyColumns = 4;
+    /// <summary>Products the trolley's point has room for from the start, more than one visit collects, so
+    /// a product put in the trolley during play does not grow its list of children.</summary>
+    public const int TrolleyRoom = 32;
     public const float TrolleyColumnStep = 0.32f, TrolleyLayerStep = 0.12f;
     /// <summary>Flight speed, world units a second, and the distance that counts as arrived.</summary>
     public const float FlightSpeed = 30f, Arrival = 0.1f;

@@ -237,9 +237,24 @@ public sealed partial class TapGameManager : Component
 
     private void ShowDelivered()
     {
-        if (OrderDeliveredText != null)
-            OrderDeliveredText.Text = OrderDelivered.ToString(CultureInfo.InvariantCulture) + "/" + RequiredOrders.ToString(CultureInfo.InvariantCulture);
+        if (OrderDeliveredText == null) return;
+        // Every count of this round is written once, with its first showing at the start: a delivery
+        // in the middle of play makes no text.
+        int required = RequiredOrders;
+        if (_deliveredTexts.Length != required + 1 || _deliveredFor != required)
+        {
+            _deliveredTexts = new string[Math.Max(required, 0) + 1];
+            for (int i = 0; i < _deliveredTexts.Length; i++)
+                _deliveredTexts[i] = i.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
+            _deliveredFor = required;
+        }
+        OrderDeliveredText.Text = (uint)OrderDelivered < (uint)_deliveredTexts.Length
+            ? _deliveredTexts[OrderDelivered]
+            : OrderDelivered.ToString(CultureInfo.InvariantCulture) + "/" + required.ToString(CultureInfo.InvariantCulture);
     }
+
+    private string[] _deliveredTexts = [];
+    private int _deliveredFor = -1;
 
     /// <summary>A tap on shelf good <paramref name="id"/>.</summary>
     public void ClickedOnitem(int id)

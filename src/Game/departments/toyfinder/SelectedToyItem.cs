@@ -12,9 +12,7 @@ namespace Korv;
 public sealed class SelectedToyItem : Component
 {
     public const string HideTrigger = "hide";
-    public const string PickUpRoutine = "CardPickUp";
 
-    private static readonly WaitForSeconds PickUpWait = new(ToyFinderSettings.FlyTime);
 
     /// <summary>The toy asked for: its index in the shop's toys.</summary>
     public int itemid = -1;
@@ -47,14 +45,11 @@ public sealed class SelectedToyItem : Component
     }
 
     /// <summary>
-    /// Its toy was found ("hide"): when the flying toy lands, the burst plays on the card and the card
-    /// shrinks away. The routine runs on the game's controller, so it is not ended by the card hiding.
+    /// Its found toy has landed ("hide"): the burst plays on the card and the card shrinks away. The game's
+    /// controller calls it when the flying toy arrives, so hiding the card does not end it.
     /// </summary>
-    public void ItemFound(Component host) => host.StartRoutine(PickUp(), PickUpRoutine);
-
-    private IEnumerator PickUp()
+    public void PickUp()
     {
-        yield return PickUpWait;
         if (PickUpBurst != null)
         {
             PickUpBurst.Node.Position = Node.Position;

@@ -7,11 +7,13 @@ namespace Korv;
 /// <summary>The toy finder's visit: the shuffled spots, the ten cards, a tap on a toy, a find's flight and its count.</summary>
 public sealed partial class ToyManager
 {
-    public const string HoldRoutine = "ItemHold";
     public const string FlyMove = "ToyFly";
 
-    private static readonly WaitForSeconds FlyWait = new(ToyFinderSettings.FlyTime);
-    private static readonly WaitForSeconds RestOfHold = new(ToyFinderSettings.HoldTime - ToyFinderSettings.FlyTime);
+    // The same tolerance as a routine's wait, so whole frames are not stretched by float rounding.
+    private const float WaitSlack = 1e-5f;
+    /// <summary>The time since the find while a find is held (below 0: none), and the card it flies to.</summary>
+    private float _held = -1f;
+    private SelectedToyItem? _heldCard;
     private static readonly string[] ProgressTexts = MakeProgressTexts();
 
     private Vector2 _flyFrom, _flyTo;
@@ -120,8 +122,7 @@ public sealed partial class ToyManager
         AudioPlayer.Instance?.PlayClip(ClipName.Collect);
         AudioPlayer.Instance?.VibrateOnce();
         toy.isCollected = true;
-        StartRoutine(ItemHold(toy), HoldRoutine);
-        card.ItemFound(this);
+        StartHold(toy, card);
     }
 
     public void WrongItemClicked(ToyItem toy)
@@ -134,11 +135,11 @@ public sealed partial class ToyManager
     }
 
     /// <summary>
-    /// The find: the burst at the toy, the toy flies into its card (whose own routine bursts when it lands),
-    /// and once the hold is over the toy is counted and the next card shows. The count waits for the landing
-    /// so that the card's burst is seen before the card goes.
+    /// The find: the burst at the toy, the toy flies into its card (which bursts when it lands), and once
+    /// the hold is over the toy is counted and the next card shows. The count waits for the landing so that
+    /// the card's burst is seen before the card goes. Counted in the update, so a find makes no routine.
     /// </summary>
-    private IEnumerator ItemHold(ToyItem toy)
+    private void StartHold(ToyItem toy, SelectedToyItem card)
     {
         if (ItemTouchPS != null)
         {
@@ -147,11 +148,33 @@ public sealed partial class ToyManager
         }
         LaunchFlyer(toy);
         toy.Node.SetActive(false);
-        yield return FlyWait;
-        Flyer?.SetActive(false);
-        yield return RestOfHold;
+        _held = 0f;
+        _heldCard = card;
+    }
+
+    /// <summary>The held find on game time: the landing in the card, then the count.</summary>
+    private void StepHold(float dt)
+    {
+        if (_held < 0f) return;
+        float before = _held;
+        _held += dt;
+        if (before < ToyFinderSettings.FlyTime - WaitSlack && _held >= ToyFinderSettings.FlyTime - WaitSlack)
+        {
+            Flyer?.SetActive(false);
+            _heldCard?.PickUp();
+        }
+        if (_held < ToyFinderSettings.HoldTime - WaitSlack) return;
+        _held = -1f;
+        _heldCard = null;
         isHold = false;
         OneItemFound();
+    }
+
+    /// <summary>No find goes on being held (the game is left).</summary>
+    private void StopHold()
+    {
+        _held = -1f;
+        _heldCard = null;
     }
 
     /// <summary>The toy's picture leaves its place on the screen and shrinks into the card, growing a little on the way.</summary>

@@ -74,6 +74,7 @@ public sealed partial class ToyManager : Component, IWantReporter
 
     protected override void Update()
     {
+        StepHold(DeltaTime);
         // When the hand comes up for a toy out of view, the shop slides to show it.
         bool showing = Shared.Hand.IsShowing;
         if (showing && !_handWasShowing) BringIntoView(GetIdOfNextItemToCollect());
@@ -127,6 +128,7 @@ public sealed partial class ToyManager : Component, IWantReporter
     {
         if (TaskFinish) return;
         StopAllRoutines();
+        StopHold();
         Shared.Close();
     }
 

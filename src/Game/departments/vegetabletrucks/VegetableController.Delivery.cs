@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Korv.Engine;
 
@@ -63,25 +62,20 @@ public sealed partial class VegetableController
         _progressBarHandler?.UpdateProgressBarValue(CurrentCollectedVagetable, TotalCollectVeg);
         _demandedtruck.ClickedCarId = carid;
         truck.Empty();
-        StartRoutine(SendPieces(truck), nameof(SendPieces));
+        StartSending(truck);
     }
 
-    /// <summary>The load's pieces leave the truck's bed one by one, from the top, towards the crate's slots.</summary>
-    private IEnumerator SendPieces(SmallTruck truck)
+    /// <summary>Piece <paramref name="i"/> of the load leaves the truck's bed, from the top, towards its slot in the crate.</summary>
+    private void SendPiece(SmallTruck truck, int i)
     {
-        int pieces = _demandedtruck.FruitLength;
         ProduceKind kind = VegetableSettings.Vegetables[Want.Kind];
-        for (int i = 0; i < pieces; i++)
-        {
-            TruckPicture bed = truck.carSpriteColor;
-            int top = Math.Max(bed.Pieces - 1, 0);
-            Vector2 from = truck.Node.Position + TruckArt.SlotOffset(top, bed.Size, bed.Mirrored) * DedicatedSettings.ArtScale;
-            bed.Pieces = top;
-            Node? piece = Flights.LaunchAtSpeed(from, _demandedtruck.SlotAt(i), VegetableSettings.PieceSpeed, i);
-            if (piece?.GetChild(0)?.GetComponent<ProducePicture>() is { } look) look.Kind = kind;
-            else if (piece == null) Landed(i, truck.Node);
-            yield return PieceWait;
-        }
+        TruckPicture bed = truck.carSpriteColor;
+        int top = Math.Max(bed.Pieces - 1, 0);
+        Vector2 from = truck.Node.Position + TruckArt.SlotOffset(top, bed.Size, bed.Mirrored) * DedicatedSettings.ArtScale;
+        bed.Pieces = top;
+        Node? piece = Flights.LaunchAtSpeed(from, _demandedtruck.SlotAt(i), VegetableSettings.PieceSpeed, i);
+        if (piece?.GetChild(0)?.GetComponent<ProducePicture>() is { } look) look.Kind = kind;
+        else if (piece == null) Landed(i, truck.Node);
     }
 
     /// <summary>A piece landed in its slot; when the whole load is in, the demand truck leaves.</summary>
@@ -90,27 +84,7 @@ public sealed partial class VegetableController
         if (_demandedtruck.FruitReachedToTruckSuccessfully(tag)) AllVegetableReachedToDemandTruck();
     }
 
-    public void AllVegetableReachedToDemandTruck() => StartRoutine(WaitForTruckGoes(), nameof(WaitForTruckGoes));
-
-    /// <summary>The demand truck drives off with its load and comes back wanting the next vegetable; the last load ends the game.</summary>
-    private IEnumerator WaitForTruckGoes()
-    {
-        yield return LeaveWait;
-        _demandedtruck.TruckPopUp.SetActive(false);
-        _demandedtruck.Drive(VegetableSettings.DemandAwayX, VegetableSettings.DriveOffTime, Ease.EaseInQuad);
-        if (Random.Range(0, VegetableSettings.ExpressionChanceIn) == 1) AudioPlayer.Instance?.PlayClip(ClipName.ExpressionR);
-        yield return AwayWait;
-        if (CurrentCollectedVagetable >= TotalCollectVeg)
-        {
-            GameComplate();
-            yield break;
-        }
-        _demandedtruck.ResetTruck();
-        _demandedtruck.Drive(VegetableSettings.DemandParkAt.X, VegetableSettings.DriveBackTime, Ease.EaseOutQuad);
-        ChangeVegetableRequirement();
-        yield return HoldWait;
-        onhold = false;
-    }
+    public void AllVegetableReachedToDemandTruck() => StartTrip();
 
     /// <summary>The end: smoke off, the demand truck gone, everything stops, thanks, and the shared ending pays.</summary>
     public void GameComplate()

@@ -19,10 +19,6 @@ public sealed partial class VegetableController : Component, ILaneGame, IPieceLa
 
     private static readonly WaitForSeconds OpeningWait = new(VegetableSettings.OpeningWait);
     private static readonly WaitForSeconds DriveInWait = new(VegetableSettings.DriveInTime);
-    private static readonly WaitForSeconds PieceWait = new(VegetableSettings.PieceInterval);
-    private static readonly WaitForSeconds LeaveWait = new(VegetableSettings.LeaveWait);
-    private static readonly WaitForSeconds AwayWait = new(VegetableSettings.AwayWait);
-    private static readonly WaitForSeconds HoldWait = new(VegetableSettings.BackOnHoldWait);
 
     /// <summary>The small trucks, indexed by their <c>myid</c>.</summary>
     public readonly List<SmallTruck> CarManagerObject = new();
@@ -87,6 +83,7 @@ public sealed partial class VegetableController : Component, ILaneGame, IPieceLa
 
     protected override void Update()
     {
+        StepDelivery(DeltaTime);
         if (!IsGameStart) return;
         if (_honk.Tick(DeltaTime))
         {
@@ -166,6 +163,7 @@ public sealed partial class VegetableController : Component, ILaneGame, IPieceLa
     {
         if (_ended || Shared.Completed) return;
         StopAllRoutines();
+        StopDelivery();
         Shared.Close();
     }
 }

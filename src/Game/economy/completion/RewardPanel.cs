@@ -45,6 +45,7 @@ public sealed class RewardPanel : Component
     /// <summary>Builds the overlay and the panel in a scene, both hidden, above everything of the game.</summary>
     public static RewardPanel Build(Scene scene)
     {
+        RewardNumbers.Prepare();
         Node root = scene.CreateUiNode(NodeName);
         root.SortingLayer = RewardPanelSettings.SortingLayer;
         var panel = new RewardPanel();
@@ -208,9 +209,10 @@ public sealed class RewardPanel : Component
         Node.Scene.Tweens.FadeTo(Card, 1f, RewardPanelSettings.PopTime * 0.6f, Ease.EaseOutQuad);
     }
 
-    // Numbers are kept once made: the count-up shows the same few dozen again and again.
+    // Numbers come from the run's tables, or are kept once made: the count-up shows the same few dozen again and again.
     private string Plain(int value)
     {
+        if (RewardNumbers.Plain(value) is string made) return made;
         if (!_plain.TryGetValue(value, out string? s))
         {
             s = value.ToString(CultureInfo.InvariantCulture);
@@ -221,6 +223,7 @@ public sealed class RewardPanel : Component
 
     private string Plus(int value)
     {
+        if (RewardNumbers.Plus(value) is string made) return made;
         if (!_plus.TryGetValue(value, out string? s))
         {
             s = "+" + value.ToString(CultureInfo.InvariantCulture);

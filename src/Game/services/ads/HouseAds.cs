@@ -30,6 +30,8 @@ public sealed class HouseAds : Component
     /// <summary>Nothing to connect to: the service is ready at once and says so.</summary>
     public void Initialize(Action<HouseAdsStatus> onComplete)
     {
+        // The promotions' table is made now, with the service, not by the first load in the middle of play.
+        _ = HousePromos.All.Length;
         IsInitialized = true;
         onComplete(new HouseAdsStatus(true));
     }

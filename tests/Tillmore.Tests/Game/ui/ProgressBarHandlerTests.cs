@@ -25,7 +25,7 @@ public sealed class ProgressBarHandlerTests : IDisposable
 
     public void Dispose() => _rt.Dispose();
 
-    private bool Filling => _rt.Scenes.Active.Routines.IsRunning(_bar, ProgressBarHandler.FillRoutine);
+    private bool Filling => _bar.IsFilling;
 
     /// <summary>Runs frames until the fill routine ends, noting the game time of every visible step.</summary>
     private List<(double Time, float Fill)> RunToEnd(int maxFrames = 2000)
