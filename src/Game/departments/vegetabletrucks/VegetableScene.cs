@@ -27,7 +27,8 @@ public static class VegetableScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Sky;
+        // The street covers the whole view: no colour under it to fill.
+        scene.Background = Color.Transparent;
 
         var m = new VegetableController();
         m.Shared = DedicatedGame.Build(scene, VegetableSettings.Game,
