@@ -62,7 +62,7 @@ public sealed class Timer : Component
         hand.Add(new TimerHandLook());
 
         Animator animator = root.AddComponent<Animator>();
-        animator.AddState("Tick", Clips.Sway(TimerSettings.TickSway, TimerSettings.TickPeriod, "Tick"));
+        animator.AddState("Tick", SteppedClips.Stepped(Clips.Sway(TimerSettings.TickSway, TimerSettings.TickPeriod, "Tick"), TimerSettings.FramesPerSecond));
 
         var timer = new Timer { Filler = filler, Spike = hand, ClockAnimator = animator, Panel = panel };
         root.Add(timer);
@@ -102,13 +102,15 @@ public sealed class Timer : Component
         timeElapsed += DeltaTime * speed;
         if (timeElapsed < TimerSettings.FullTime)
         {
-            scaledValue = Math.Clamp(timeElapsed / TimerSettings.FullTime, 0f, 1f);
+            // The fill and the hand creep a fraction of a pixel a frame: they move on the clock's steps.
+            float shown = MathF.Floor(timeElapsed * TimerSettings.FramesPerSecond) / TimerSettings.FramesPerSecond;
+            scaledValue = Math.Clamp(shown / TimerSettings.FullTime, 0f, 1f);
             if (Filler != null)
             {
                 Filler.FillAmount = scaledValue;
                 Filler.Color = BandColor();
             }
-            if (Spike != null) Spike.LocalRotation = timeElapsed * TimerSettings.HandDegreesPerSecond;
+            if (Spike != null) Spike.LocalRotation = shown * TimerSettings.HandDegreesPerSecond;
         }
         else TimeOut();
     }
