@@ -105,7 +105,7 @@ public static class ToyFinderScene
         round.LocalPosition = ToyFinderSettings.CardAt;
         round.SortingOrder = ToyFinderSettings.CardOrder + 1;
         round.Add(new FooterRoundLook());
-        round.AddComponent<Animator>().AddState("Glow", SteppedClips.Stepped(Clips.Pulse(0.06f, 1.1f), ToyFinderSettings.IdleFramesPerSecond));
+        round.AddComponent<Animator>().AddState("Glow", SteppedClips.Stepped(Clips.Pulse(0.06f, 1.1f), ToyFinderSettings.IdleFramesPerSecond, scene.Runtime.Clock));
         m.FooterRound = round;
 
         for (int i = 0; i < ToyFinderSettings.Cards; i++)
