@@ -112,6 +112,12 @@ public class SceneRedrawTests
         { "Fishing", Korv.Timer.NodeName, null },
         { "Fishing", "HighLightDemandPanel", null },
         { "VegetableTrucks", Korv.Timer.NodeName, null },
+        { "Cake", "TabelItem", null },
+        { "Cake", "DepartmentSign", null },
+        { "Cake", "TapToStart", null },
+        { "Cleaning", "Net", nameof(CleaningDirtLook) },
+        { "Cleaning", "Dust", nameof(CleaningDirtLook) },
+        { "Cleaning", "CleaningObject", nameof(CleaningLooseObjectLook) },
     };
 
     [Theory]
@@ -129,7 +135,7 @@ public class SceneRedrawTests
             Assert.True(share > 0.2 && share < 0.4, $"{scene}: {what} changed in {share:P0} of the frames it was shown in");
     }
 
-    public static TheoryData<string> Scenes => new() { "ToyFinder", "FoodPacking", "Fishing", "VegetableTrucks" };
+    public static TheoryData<string> Scenes => new() { "ToyFinder", "FoodPacking", "Fishing", "VegetableTrucks", "Cake", "Cleaning" };
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -146,13 +152,16 @@ public class SceneRedrawTests
         }
     }
 
+    /// <summary>Games with no panel over them in play (a panel's dimmed veil is a whole-view layer of its own).</summary>
+    public static TheoryData<string> OpenScenes => new() { "ToyFinder", "FoodPacking", "Fishing", "VegetableTrucks", "Cleaning" };
+
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(OpenScenes))]
     public void A_backdrop_over_the_whole_view_is_the_only_layer_there_and_has_no_colour_under_it(string scene)
     {
         using var rig = new GameSceneRig(seed: 3);
         Redraws r = Play(rig, scene);
-        Assert.True(r.WholeView.Count <= 1, $"{scene}: {string.Join(", ", r.WholeView.Select(d => d.Node.Parent?.Name ?? d.Node.Name))} each cover the whole view");
+        Assert.True(r.WholeView.Count <= 1, $"{scene}: {string.Join(", ", r.WholeView.Select(d => d.Node.Name + " [" + d.GetType().Name + "]"))} each cover the whole view");
         if (r.WholeView.Count == 1) Assert.Equal(0, r.Background.A);
     }
 }
