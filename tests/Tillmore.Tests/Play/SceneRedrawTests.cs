@@ -112,6 +112,7 @@ public class SceneRedrawTests
         { "Fishing", Korv.Timer.NodeName, null },
         { "Fishing", "HighLightDemandPanel", null },
         { "VegetableTrucks", Korv.Timer.NodeName, null },
+        { "VegetableTrucks", "CarSmoke", nameof(TruckSmoke) },
         { "Cake", "TabelItem", null },
         { "Cake", "DepartmentSign", null },
         { "Cake", "TapToStart", null },
