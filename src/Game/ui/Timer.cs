@@ -31,6 +31,7 @@ public sealed class Timer : Component
     public float scaledValue;
     /// <summary>The clock's idle tick; switched off when the amount is taken.</summary>
     public Animator? ClockAnimator;
+    private long _shownStep = long.MinValue;
 
     /// <summary>The scene's reward panel; the panel pieces below are its.</summary>
     public RewardPanel? Panel;
@@ -62,7 +63,7 @@ public sealed class Timer : Component
         hand.Add(new TimerHandLook());
 
         Animator animator = root.AddComponent<Animator>();
-        animator.AddState("Tick", Clips.Sway(TimerSettings.TickSway, TimerSettings.TickPeriod, "Tick"));
+        animator.AddState("Tick", SteppedClips.Stepped(Clips.Sway(TimerSettings.TickSway, TimerSettings.TickPeriod, "Tick"), TimerSettings.FramesPerSecond, scene.Runtime.Clock));
 
         var timer = new Timer { Filler = filler, Spike = hand, ClockAnimator = animator, Panel = panel };
         root.Add(timer);
@@ -102,6 +103,10 @@ public sealed class Timer : Component
         timeElapsed += DeltaTime * speed;
         if (timeElapsed < TimerSettings.FullTime)
         {
+            // The fill and the hand creep a fraction of a pixel a frame: they move on the sway's steps.
+            long step = SteppedClips.StepOf(Runtime.Clock, TimerSettings.FramesPerSecond);
+            if (step == _shownStep) return;
+            _shownStep = step;
             scaledValue = Math.Clamp(timeElapsed / TimerSettings.FullTime, 0f, 1f);
             if (Filler != null)
             {

@@ -37,4 +37,9 @@ public static class TimerSettings
     public static readonly Vector2 DefaultPosition = new(-820f, 410f);
     public const float TickSway = 3f;
     public const float TickPeriod = 1f;
+    /// <summary>
+    /// The clock's sway, fill and hand move this many times a second (the figures' rate): a tick of a
+    /// pixel or two a step looks the same, and the corner is not drawn again between the steps.
+    /// </summary>
+    public const float FramesPerSecond = 20f;
 }

@@ -21,6 +21,12 @@ public class PartialRedrawCheckTests
         { "CakeMaking", Script("repeat 20", "tap-wanted", "wait 0.3", "end") },
         { "Cake", Script("repeat 20", "tap-wanted", "wait 0.3", "end") },
         { "ToyCatcher", Script("wait 3") },
+        // Backdrops with no colour under them, idle motions on steps, a belt whose arrows move alone.
+        { "ToyFinder", Script("repeat 12", "tap-wanted", "wait 0.3", "end") },
+        { "FoodPacking", Script("repeat 12", "tap-wanted", "wait 0.3", "end") },
+        { "Fishing", Script("repeat 12", "tap-wanted", "wait 0.3", "end") },
+        { "VegetableTrucks", Script("repeat 12", "tap-wanted", "wait 0.3", "end") },
+        { "Cleaning", Script("repeat 12", "tap-wanted", "wait 0.3", "end") },
     };
 
     // Six customers on the floor: three at the counter, three at the first department.

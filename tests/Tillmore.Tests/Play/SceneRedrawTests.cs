@@ -9,122 +9,160 @@ using Xunit;
 namespace Tillmore.Tests.Play;
 
 /// <summary>
-/// A window drawn in parts costs what changes, so a scene's slow idle motions (a bob, a breathing
-/// pulse, a belt, a row of ducks) move in steps shared by all of them, and the frames between leave the
-/// scene alone; large pieces that never change are kept as pictures. The scenes are played headless with
-/// the renderer drawing in parts, and every frame tells which drawables it found changed. The customer,
-/// the clock and the pointing hand are shared pieces with motions of their own and are left out.
+/// A window drawn only where things changed pays for every pixel a frame draws again, with every layer
+/// under it. In the games a customer is taken to, played headless and drawn in parts: what only idles (a
+/// toy's bob, a ring's glow, the clock, the hand) moves on the figures' steps, not every frame; no large
+/// drawing changes every frame; and a backdrop over the whole view has no colour and no other whole-view
+/// layer drawn with it.
 /// </summary>
 [Collection("GameStatics")]
 public class SceneRedrawTests
 {
-    private const int W = 1280, H = 720;
-    private static readonly string[] SharedPieces = ["Player", "Timer", "TapHand"];
+    private const int Settle = 180, Watched = 240;
 
-    /// <summary>Each scene, and the most frames of a second in which anything of its own may change.</summary>
-    public static TheoryData<string, int> Scenes => new()
+    /// <summary>Per drawable of a scene: the frames it was shown in, those it changed in, its largest box.</summary>
+    private sealed class Redraws
     {
-        { SceneRegistry.GameZone, 21 },
-        { SceneRegistry.CakeMaking, 21 },
-        // The sign, the item's breathing and its glow step on clocks of their own.
-        { SceneRegistry.PopcornMachine, 41 },
-        { SceneRegistry.FruitBasket, 31 },
-        { SceneRegistry.DuckCarnival, 31 },
+        public readonly Dictionary<Drawable, (int shown, int changed, float area)> Of = new();
+        public Vector4 View;
+        public Color Background;
+        public readonly List<Drawable> WholeView = new();
+
+        /// <summary>The share of frames each drawable under the nodes changed in, of those shown most of the time.</summary>
+        public List<(string what, double share)> ChangedShares(List<Drawable> ds)
+        {
+            var shares = new List<(string, double)>();
+            foreach (Drawable d in ds)
+                if (Of.TryGetValue(d, out var s) && s.shown > Watched / 2)
+                    shares.Add(($"{d.Node.Name} [{d.GetType().Name}]", s.changed / (double)s.shown));
+            return shares;
+        }
+    }
+
+    private static Redraws Play(GameSceneRig rig, string scene)
+    {
+        rig.Serve(SceneRig.Customer(0, [1, 2, 3, 4, 5, 6, 7, 8, 9, 0], [2, 4], [120, 90]));
+        rig.Enter(scene);
+        var canvas = new CountingCanvas();
+        Runtime rt = rig.Rt;
+        for (int i = 0; i < Settle; i++) { rig.Frames(1); rt.Renderer.RenderChanged(rt, canvas, whole: false); }
+        var r = new Redraws { View = new Vector4(rt.Viewport.X, rt.Viewport.Y, rt.Viewport.Width, rt.Viewport.Height), Background = rt.Scenes.Active.Background };
+        var all = new List<Drawable>();
+        for (int f = 0; f < Watched; f++)
+        {
+            rig.Frames(1);
+            all.Clear();
+            rt.Scenes.Active.Root.GetComponentsInChildren(all);
+            rt.Scenes.Active.UiRoot.GetComponentsInChildren(all);
+            var before = new (ulong sig, Vector4 box)[all.Count];
+            for (int i = 0; i < all.Count; i++) before[i] = (all[i].DamageSig, all[i].DamageBounds);
+            rt.Renderer.RenderChanged(rt, canvas, whole: false);
+            int frame = LatestFrame(all);
+            for (int i = 0; i < all.Count; i++)
+            {
+                Drawable d = all[i];
+                // Shown this frame: the probe saw it (what is hidden or off screen is not asked).
+                if (d.DamageFrame != frame || d.DamageBounds.Z <= 0) continue;
+                r.Of.TryGetValue(d, out var s);
+                bool changed = d.DamageSig != before[i].sig || d.DamageBounds != before[i].box;
+                r.Of[d] = (s.shown + 1, s.changed + (changed ? 1 : 0), Math.Max(s.area, d.DamageBounds.Z * d.DamageBounds.W));
+                if (f == Watched - 1 && Covers(d.DamageBounds, r.View) && !r.WholeView.Contains(d)) r.WholeView.Add(d);
+            }
+        }
+        return r;
+    }
+
+    // The renderer numbers its frames on what it saw: the frame just drawn is the latest any drawable has.
+    private static int LatestFrame(List<Drawable> all)
+    {
+        int latest = int.MinValue;
+        foreach (Drawable d in all) latest = Math.Max(latest, d.DamageFrame);
+        return latest;
+    }
+
+    private static bool Covers(Vector4 box, Vector4 view) =>
+        box.X <= view.X && box.Y <= view.Y && box.X + box.Z >= view.X + view.Z && box.Y + box.W >= view.Y + view.W;
+
+    /// <summary>The drawables under every node whose name starts so.</summary>
+    private static List<Drawable> Under(Runtime rt, string prefix)
+    {
+        var list = new List<Drawable>();
+        Collect(rt.Scenes.Active.Root, prefix, list);
+        Collect(rt.Scenes.Active.UiRoot, prefix, list);
+        return list;
+    }
+
+    private static void Collect(Node n, string prefix, List<Drawable> into)
+    {
+        foreach (Node child in n.Children)
+        {
+            if (child.Name.StartsWith(prefix, StringComparison.Ordinal)) child.GetComponentsInChildren(into);
+            else Collect(child, prefix, into);
+        }
+    }
+
+    /// <summary>Scene, the names the idling nodes start with, and the drawing that idles (null: all under them).</summary>
+    public static TheoryData<string, string, string?> Idlers => new()
+    {
+        { "ToyFinder", "Toy_", nameof(ToyPicture) },
+        { "ToyFinder", "FooterRound", null },
+        { "ToyFinder", "TapHand", null },
+        { "ToyFinder", Korv.Timer.NodeName, null },
+        { "FoodPacking", Korv.Timer.NodeName, null },
+        { "Fishing", Korv.Timer.NodeName, null },
+        { "Fishing", "HighLightDemandPanel", null },
+        { "VegetableTrucks", Korv.Timer.NodeName, null },
+        { "VegetableTrucks", "CarSmoke", nameof(TruckSmoke) },
+        { "Cake", "TabelItem", null },
+        { "Cake", "DepartmentSign", null },
+        { "Cake", "TapToStart", null },
+        { "Cleaning", "Net", nameof(CleaningDirtLook) },
+        { "Cleaning", "Dust", nameof(CleaningDirtLook) },
+        { "Cleaning", "CleaningObject", nameof(CleaningLooseObjectLook) },
     };
 
-    public static TheoryData<string> Names()
+    [Theory]
+    [MemberData(nameof(Idlers))]
+    public void What_only_idles_moves_on_the_figures_steps(string scene, string node, string? drawing)
     {
-        var names = new TheoryData<string>();
-        foreach (var row in Scenes) names.Add((string)row[0]);
-        return names;
+        using var rig = new GameSceneRig(seed: 3);
+        Redraws r = Play(rig, scene);
+        List<Drawable> idlers = Under(rig.Rt, node);
+        if (drawing != null) idlers.RemoveAll(d => d.GetType().Name != drawing);
+        List<(string what, double share)> shares = r.ChangedShares(idlers);
+        Assert.NotEmpty(shares);
+        // 20 steps a second at 60 frames a second: a third of the frames; still moving, so not much fewer.
+        foreach (var (what, share) in shares)
+            Assert.True(share > 0.2 && share < 0.4, $"{scene}: {what} changed in {share:P0} of the frames it was shown in");
     }
 
-    private sealed class Run : IDisposable
-    {
-        private readonly GameSceneRig _rig = new(seed: 3);
-        private readonly CountingCanvas _canvas = new();
-        private readonly List<Drawable> _drawables = new();
-        private readonly Dictionary<Drawable, (ulong Sig, Vector4 Bounds)> _last = new();
-
-        public Run(string scene)
-        {
-            _rig.Serve(SceneRig.Customer(0, [1, 2, 3, 4, 5, 6, 7, 8, 9, 0], [2, 4], [120, 90]));
-            _rig.Rt.WindowWidth = W;
-            _rig.Rt.WindowHeight = H;
-            _rig.Enter(scene);
-            // Past the scene's opening (a customer walking in, a first order popping up).
-            for (int i = 0; i < 360; i++) Frame();
-        }
-
-        public Runtime Rt => _rig.Rt;
-
-        /// <summary>One frame drawn in parts; the scene's own drawables found changed in it.</summary>
-        public List<Drawable> Frame()
-        {
-            _rig.Rt.Frame(1f / 60f);
-            _rig.Rt.Renderer.RenderChanged(_rig.Rt, _canvas, whole: false);
-            _drawables.Clear();
-            Collect(_rig.Rt.Scenes.Active.Root, _drawables);
-            Collect(_rig.Rt.Scenes.Active.UiRoot, _drawables);
-            var changed = new List<Drawable>();
-            foreach (Drawable d in _drawables)
-            {
-                bool was = _last.TryGetValue(d, out var last);
-                if (was && (last.Sig != d.DamageSig || last.Bounds != d.DamageBounds)) changed.Add(d);
-                _last[d] = (d.DamageSig, d.DamageBounds);
-            }
-            return changed;
-        }
-
-        public void Dispose() => _rig.Dispose();
-    }
-
-    private static void Collect(Node n, List<Drawable> into)
-    {
-        if (!n.ActiveSelf || Array.IndexOf(SharedPieces, n.Name) >= 0) return;
-        foreach (Component c in n.Components)
-            if (c is Drawable d && d.Enabled && d.Visible) into.Add(d);
-        foreach (Node child in n.Children) Collect(child, into);
-    }
-
-    private static string PathOf(Node n) => n.Parent is { } p && p.Parent != null ? PathOf(p) + "/" + n.Name : n.Name;
+    public static TheoryData<string> Scenes => new() { "ToyFinder", "FoodPacking", "Fishing", "VegetableTrucks", "Cake", "Cleaning" };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_scenes_own_motions_change_it_on_few_frames_of_a_second(string scene, int most)
+    public void No_large_drawing_changes_every_frame(string scene)
     {
-        using var run = new Run(scene);
-        int frames = 0;
-        string? example = null;
-        for (int i = 0; i < 120; i++)
+        using var rig = new GameSceneRig(seed: 3);
+        Redraws r = Play(rig, scene);
+        float large = 0.1f * r.View.Z * r.View.W;
+        foreach (var (d, s) in r.Of)
         {
-            List<Drawable> changed = run.Frame();
-            if (changed.Count == 0) continue;
-            frames++;
-            foreach (Drawable d in changed)
-            {
-                string name = PathOf(d.Node) + " (" + d.GetType().Name + ")";
-                if (example == null || !example.Contains(name)) example = (example == null ? "" : example + ", ") + name;
-            }
+            if (s.area < large || s.shown < Watched / 2) continue;
+            Assert.True(s.changed < s.shown / 2,
+                $"{scene}: {d.Node.Name}'s {d.GetType().Name} ({s.area / (r.View.Z * r.View.W):P0} of the view) changed in {s.changed} of {s.shown} frames");
         }
-        Assert.True(frames <= 2 * most, $"{scene}: its own pieces changed in {frames} of 120 frames (at most {2 * most}), e.g. {example}");
     }
 
+    /// <summary>Games with no panel over them in play (a panel's dimmed veil is a whole-view layer of its own).</summary>
+    public static TheoryData<string> OpenScenes => new() { "ToyFinder", "FoodPacking", "Fishing", "VegetableTrucks", "Cleaning" };
+
     [Theory]
-    [MemberData(nameof(Names))]
-    public void Large_pieces_are_kept_as_pictures(string scene)
+    [MemberData(nameof(OpenScenes))]
+    public void A_backdrop_over_the_whole_view_is_the_only_layer_there_and_has_no_colour_under_it(string scene)
     {
-        using var run = new Run(scene);
-        run.Frame();
-        var drawn = new List<Drawable>();
-        Collect(run.Rt.Scenes.Active.Root, drawn);
-        Collect(run.Rt.Scenes.Active.UiRoot, drawn);
-        foreach (Drawable d in drawn)
-        {
-            Vector4 b = d.DamageBounds;
-            // A tenth of the window drawn shape by shape whenever anything moves over it.
-            if (b.Z * b.W < 0.1f * W * H || d is ParticleBurst) continue;
-            Assert.True(d.TryGetPicture(out _), $"{scene}: {PathOf(d.Node)} ({d.GetType().Name}) covers {b.Z * b.W / (W * H):P0} of the window and is drawn directly");
-        }
+        using var rig = new GameSceneRig(seed: 3);
+        Redraws r = Play(rig, scene);
+        Assert.True(r.WholeView.Count <= 1, $"{scene}: {string.Join(", ", r.WholeView.Select(d => d.Node.Name + " [" + d.GetType().Name + "]"))} each cover the whole view");
+        if (r.WholeView.Count == 1) Assert.Equal(0, r.Background.A);
     }
 }

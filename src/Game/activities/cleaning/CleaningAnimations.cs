@@ -45,23 +45,27 @@ public static class CleaningAnimations
         return a;
     }
 
+    /// <summary>An idle loop posed on the figures' steps (<see cref="CleaningSettings.IdleFramesPerSecond"/>).</summary>
+    private static AnimationClip Stepped(Node n, AnimationClip idle) =>
+        SteppedClips.Stepped(idle, CleaningSettings.IdleFramesPerSecond, n.Scene.Runtime.Clock);
+
     public static Animator LooseObject(Node n, float phase)
     {
         var a = n.AddComponent<Animator>();
         const float period = 1.1f;
         a.AddState(CleningObjectManager.IdleState, Clips.Still(CleningObjectManager.IdleState));
-        a.AddState(CleningObjectManager.HintState, new AnimationClip(CleningObjectManager.HintState, period, true, t =>
+        a.AddState(CleningObjectManager.HintState, Stepped(n, new AnimationClip(CleningObjectManager.HintState, period, true, t =>
         {
             float k = MathF.Sin(MathF.Tau * (t / period + phase));
             return new Pose(new Vector2(0, 0.06f * (k + 1f)), new Vector2(1f + 0.05f * k, 1f + 0.05f * k), 4f * k, 1f);
-        }));
+        })));
         return a;
     }
 
     public static Animator Tool(Node n)
     {
         var a = n.AddComponent<Animator>();
-        a.AddState(ToolIdle, Clips.Sway(2.5f, 2.2f, ToolIdle));
+        a.AddState(ToolIdle, Stepped(n, Clips.Sway(2.5f, 2.2f, ToolIdle)));
         a.AddState(CleaningManager.ToolEntryState, Clips.SlideIn(CleaningSettings.ToolEntryFrom, CleaningSettings.ToolEntryTime, CleaningManager.ToolEntryState));
         a.AddTransition(CleaningManager.ToolEntryState, ToolIdle).AfterExitTime().Fade(0.15f);
         Work(a, VakumClenerAnimation, 0.35f, 6f, 0.1f);

@@ -23,7 +23,15 @@ public sealed class CleaningDirtLook : Drawable
     /// <summary>A cobweb's thread runs up this far (pixels) to the ceiling.</summary>
     public float ThreadLength { get; set; } = 60f;
 
-    protected override void Update() => _age += DeltaTime;
+    private float _clock;
+
+    // The dust's puff, the cobweb's sway and the puddle's ripple move a pixel or so a frame: they move on
+    // the figures' steps, so the room under them is not drawn again every frame.
+    protected override void Update()
+    {
+        _clock += DeltaTime;
+        _age = MathF.Floor(_clock * CleaningSettings.IdleFramesPerSecond) / CleaningSettings.IdleFramesPerSecond;
+    }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {

@@ -13,7 +13,8 @@ public static class CleaningScene
     {
         Node cam = scene.CreateNode("Main Camera");
         cam.AddComponent<Camera>().OrthographicSize = CleaningSettings.CameraSize;
-        scene.Background = Palette.Wall;
+        // The room shown covers the whole view (one room is shown from the first frame): no colour under it to fill.
+        scene.Background = Color.Transparent;
 
         Node managerNode = scene.CreateNode("CleaningManager");
         CleaningManager manager = managerNode.AddComponent<CleaningManager>();

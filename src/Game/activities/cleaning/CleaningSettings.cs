@@ -15,6 +15,12 @@ public static class CleaningSettings
     public const float PixelsPerUnit = 1080f / (2f * CameraSize);
     /// <summary>World art is drawn in reference pixels on a child node of this scale.</summary>
     public const float ArtScale = 1f / PixelsPerUnit;
+    /// <summary>
+    /// The idle motions (a loose object's hint wobble, the tool's sway, the dirt's puff, sway and ripple) are
+    /// posed this many times a second, as the figures move: they look the same, and the room is not drawn
+    /// again between the steps.
+    /// </summary>
+    public const float IdleFramesPerSecond = 20f;
 
     // --- The rules of the activity -------------------------------------------------------------------
 

@@ -40,7 +40,7 @@ public static class GameZoneScene
         Node machine = WorldArt.Create(scene, null, game, new Vector2(S.MachineX[i], S.MachineY), S.MachineLayer, 0,
             new ArcadeMachineLook { Machine = kind }, DedicatedSettings.ArtScale);
         Node art = machine.GetChild(0)!;
-        art.AddComponent<Animator>().AddState("Idle", SteppedClip.Of(Clips.Bob(S.IdleBob, S.IdlePeriod[i]), S.IdleStepsPerSecond));
+        art.AddComponent<Animator>().AddState("Idle", SteppedClips.Stepped(Clips.Bob(S.IdleBob, S.IdlePeriod[i]), S.IdleStepsPerSecond, scene.Runtime.Clock));
         if (!built)
         {
             // Not in this build yet: seen, dimmed, with a sign; a tap only wobbles it.

@@ -111,8 +111,8 @@ public static class CakeScene
                 option.Add(new BoxCollider { Size = CakeSettings.OptionSize });
                 Node art = option.GetChild(0)!;
                 Animator idle = art.AddComponent<Animator>();
-                idle.AddState("Idle", SteppedClip.Of(Clips.Pulse(CakeSettings.OptionPulse, CakeSettings.OptionPulsePeriod + CakeSettings.OptionPulsePeriodStep * k),
-                    CakeSettings.OptionPulseStepsPerSecond));
+                idle.AddState("Idle", SteppedClips.Stepped(Clips.Pulse(CakeSettings.OptionPulse, CakeSettings.OptionPulsePeriod + CakeSettings.OptionPulsePeriodStep * k),
+                    CakeSettings.OptionPulseStepsPerSecond, scene.Runtime.Clock));
                 CakeOption o = option.Add(new CakeOption { Panel = random, Number = number, Kind = kind, Idle = idle });
                 random.Item.Add(o);
                 random.pos.Add(at);

@@ -26,6 +26,9 @@ public static class DedicatedSettings
     public const int HandOrder = 0;
     public const float HandBobPixels = 22f;
     public const float HandBobPeriod = 0.8f;
+    /// <summary>The hand's bob is posed this many times a second (the figures' rate): it looks the same, and
+    /// the window under it is not drawn again between the steps.</summary>
+    public const float HandFramesPerSecond = 20f;
 
     /// <summary>The sorting layer names the games give the customer figure.</summary>
     public const string CustomerLayer = "Layer2";

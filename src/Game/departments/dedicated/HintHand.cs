@@ -47,7 +47,8 @@ public sealed class HintHand : Component
         Node picture = scene.CreateNode("Hand", hand);
         picture.LocalScale = new Vector2(artScale);
         picture.Add(new TapHandLook());
-        picture.AddComponent<Animator>().AddState(IdleState, Clips.Bob(-DedicatedSettings.HandBobPixels * artScale, DedicatedSettings.HandBobPeriod));
+        picture.AddComponent<Animator>().AddState(IdleState, SteppedClips.Stepped(
+            Clips.Bob(-DedicatedSettings.HandBobPixels * artScale, DedicatedSettings.HandBobPeriod), DedicatedSettings.HandFramesPerSecond, scene.Runtime.Clock));
         // The hand's own node stays active so its countdown runs; the picture is what shows and hides.
         picture.SetActive(false);
         return hand.Add(new HintHand { _picture = picture });

@@ -61,16 +61,28 @@ public sealed class SeaBackdropLook : ViewBackdropLook
     }
 }
 
-/// <summary>The wooden pier on the left the customer stands on: planks on posts that go down into the water.</summary>
-public sealed class PierLook : ViewBackdropLook
+/// <summary>
+/// The wooden pier on the left the customer stands on: planks on posts that go down into the water. Kept
+/// as a picture of the pier alone (in reference pixels around the view's centre), so the water the fish
+/// swim through elsewhere is not drawn again under an empty layer.
+/// </summary>
+public sealed class PierLook : Drawable
 {
     private static readonly Color Wood = new(0xB9, 0x7A, 0x48);
+    private static float Deck => FishingSettings.PlayerPos.Y * DedicatedSettings.PixelsPerUnit;
 
-    public PierLook() : base(key: 2) { }
-
-    private protected override void Paint(in Pen p)
+    public override bool TryGetPicture(out PictureInfo info)
     {
-        float deck = FishingSettings.PlayerPos.Y * DedicatedSettings.PixelsPerUnit;
+        // From the view's left edge to past the bucket, from the posts' feet to over the bucket's handle.
+        info = new PictureInfo(-1000, Deck - 300, 620, 410, 2);
+        return true;
+    }
+
+    public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
+    {
+        c.SetTransform(m);
+        var p = new Pen(c, alpha);
+        float deck = Deck;
         for (int i = 0; i < 3; i++) p.SBox(-900 + i * 150, deck - 140, 34, 300, 8, Wood.Darken(0.15f));
         p.SBox(-680, deck - 18, 560, 38, 8, Wood);
         for (int i = 0; i < 6; i++) p.Box(-930 + i * 92, deck - 18, 4, 34, 1, Wood.Darken(0.3f));

@@ -16,7 +16,8 @@ public static class FishingScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Sky;
+        // The sea covers the whole view: no colour under it to fill.
+        scene.Background = Color.Transparent;
 
         var m = new FishManager();
         m.Shared = DedicatedGame.Build(scene, FishingSettings.Game,
@@ -131,7 +132,7 @@ public static class FishingScene
 
         Node glow = Art(scene, null, "HighLightDemandPanel", FishingSettings.BubbleAt, FishingSettings.BubbleLayer, -1,
             new HighlightRingLook { Radius = FishingSettings.BubbleSize.X * 0.62f });
-        glow.GetChild(0)!.AddComponent<Animator>().AddState("Pulse", Clips.Pulse(0.08f, 0.9f));
+        glow.GetChild(0)!.AddComponent<Animator>().AddState("Pulse", SteppedClips.Stepped(Clips.Pulse(0.08f, 0.9f), FishingSettings.GlowFramesPerSecond, scene.Runtime.Clock));
         glow.Add(new CircleCollider { Radius = FishingSettings.BubbleSize.X * 0.62f * DedicatedSettings.ArtScale });
         glow.Add(new FishHighlight());
         glow.SetActive(false);

@@ -74,6 +74,11 @@ public static class FishingSettings
     /// <summary>The swim wiggle of a fish's picture: scale change and period.</summary>
     public const float WiggleAmount = 0.05f;
     public const float WigglePeriod = 0.5f;
+    /// <summary>
+    /// The glow round the wanted fish's bubble pulses in this many steps a second, as the figures move: it
+    /// looks the same, and the sea under it is not drawn again between the steps.
+    /// </summary>
+    public const float GlowFramesPerSecond = 20f;
     /// <summary>The dark hint's grey, 112 of 255.</summary>
     public static readonly Color DullColor = new(112, 112, 112);
     /// <summary>Seconds without a right catch before the fish not wanted are drawn dark.</summary>

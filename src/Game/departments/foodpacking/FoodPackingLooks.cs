@@ -5,7 +5,8 @@ namespace Korv;
 
 /// <summary>
 /// The packing kitchen, drawn once over the whole 1920 × 1080 view around (0, 0): a tiled wall with a
-/// serving hatch, the packing table the boxes stand on, and the floor under the belt.
+/// serving hatch, the packing table the boxes stand on, the floor, and the belt on it (its arrows move
+/// on their own).
 /// </summary>
 public sealed class PackingKitchenLook : ViewBackdropLook
 {
@@ -25,45 +26,84 @@ public sealed class PackingKitchenLook : ViewBackdropLook
         float top = FoodPackingSettings.BoxY * DedicatedSettings.PixelsPerUnit - 120f;
         p.SBox(0, top - 20, 2000, 40, 6, Table);
         p.Box(0, top - 90, 2000, 100, 0, Table.Darken(0.15f));
-        // The floor the belt stands on.
+        // The floor the belt stands on, and the belt without its moving arrows.
         p.Box(0, -470, 2000, 300, 0, Palette.Grey.Lighten(0.35f));
+        PackingBelt.PaintStill(p.At(0, FoodPackingSettings.BeltY * DedicatedSettings.PixelsPerUnit));
     }
 }
 
 /// <summary>
-/// The conveyor belt, in art pixels around its centre line: a dark belt between two rails, its arrows
-/// scrolling right while it runs (so it visibly moves), rollers under it. It redraws every frame while it
-/// runs; it draws nothing it has to make.
+/// The conveyor belt, in art pixels around its centre line: a dark belt between two rails, rollers under
+/// it, and its arrows scrolling right while it runs (so it visibly moves). The still belt is painted into
+/// the kitchen's picture; only the arrows move, each a small drawing of its own, so a frame draws again
+/// the arrows' few pixels rather than the whole strip.
 /// </summary>
-public sealed class PackingBeltLook : Drawable
+public sealed class PackingBelt : Component
 {
-    private static readonly Color Belt = new(0x4A, 0x4E, 0x5A);
+    internal static readonly Color Belt = new(0x4A, 0x4E, 0x5A);
     private static readonly Color Rail = new(0x9A, 0xA8, 0xB8);
     private const float Height = 150f, Spacing = 160f;
+    /// <summary>Arrows from one spacing left of the belt's end to past its other end, so one always enters.</summary>
+    private const int FirstArrow = -1, Arrows = 14;
+
+    private readonly Node[] _arrows = new Node[Arrows];
 
     /// <summary>Arrows scroll while set.</summary>
     public bool Running { get; set; } = true;
     public float Scroll { get; private set; }
 
+    /// <summary>The belt's arrows on their own nodes under the belt's art node (art pixels).</summary>
+    public static PackingBelt Build(Scene scene, Node art)
+    {
+        var belt = new PackingBelt();
+        for (int i = 0; i < Arrows; i++)
+        {
+            Node arrow = scene.CreateNode("Arrow" + i, art);
+            arrow.Add(new BeltArrowLook());
+            belt._arrows[i] = arrow;
+        }
+        belt.Place();
+        return art.Add(belt);
+    }
+
     protected override void Update()
     {
-        if (Running) Scroll = (Scroll + FoodPackingSettings.ArrowScroll * DeltaTime) % Spacing;
+        if (!Running) return;
+        Scroll = (Scroll + FoodPackingSettings.ArrowScroll * DeltaTime) % Spacing;
+        Place();
+    }
+
+    private void Place()
+    {
+        for (int i = 0; i < Arrows; i++) _arrows[i].LocalPosition = new Vector2(-1000 + (i + FirstArrow) * Spacing + Scroll, 0);
+    }
+
+    /// <summary>The still belt at the pen's place: rails, rollers and the belt itself, without its arrows.</summary>
+    internal static void PaintStill(in Pen p)
+    {
+        p.Box(0, -Height * 0.5f - 40, 2000, 60, 0, Rail.Darken(0.25f));
+        for (int i = 0; i < 14; i++) p.OCircle(-960 + i * 150, -Height * 0.5f - 36, 22, Rail);
+        p.Box(0, 0, 2000, Height, 0, Belt);
+        p.SBox(0, Height * 0.5f + 10, 2000, 22, 6, Rail);
+        p.SBox(0, -Height * 0.5f - 6, 2000, 16, 6, Rail.Darken(0.1f));
+    }
+}
+
+/// <summary>One arrow on the belt, pointing the way it runs (between the rails, so over the still belt).</summary>
+public sealed class BeltArrowLook : Drawable
+{
+    private static readonly Color Arrow = PackingBelt.Belt.Lighten(0.18f);
+
+    public override bool TryGetLocalBounds(out float x, out float y, out float width, out float height)
+    {
+        x = -26; y = -34; width = 56; height = 68;
+        return true;
     }
 
     public override void Draw(ICanvas c, in Matrix3x2 m, float alpha)
     {
         c.SetTransform(m);
-        var p = new Pen(c, alpha);
-        p.Box(0, -Height * 0.5f - 40, 2000, 60, 0, Rail.Darken(0.25f));
-        for (int i = 0; i < 14; i++) p.OCircle(-960 + i * 150, -Height * 0.5f - 36, 22, Rail);
-        p.Box(0, 0, 2000, Height, 0, Belt);
-        for (int i = -1; i < 13; i++)
-        {
-            float x = -1000 + i * Spacing + Scroll;
-            p.Tri(x - 26, 34, x - 26, -34, x + 30, 0, Belt.Lighten(0.18f));
-        }
-        p.SBox(0, Height * 0.5f + 10, 2000, 22, 6, Rail);
-        p.SBox(0, -Height * 0.5f - 6, 2000, 16, 6, Rail.Darken(0.1f));
+        new Pen(c, alpha).Tri(-26, 34, -26, -34, 30, 0, Arrow);
     }
 }
 

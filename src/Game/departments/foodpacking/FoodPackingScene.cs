@@ -15,7 +15,8 @@ public static class FoodPackingScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Wall;
+        // The kitchen covers the whole view: no colour under it to fill.
+        scene.Background = Color.Transparent;
 
         var m = new PackagingManager();
         m.Shared = DedicatedGame.Build(scene, FoodPackingSettings.Game,
@@ -27,9 +28,12 @@ public static class FoodPackingScene
         m.TransitionOut = m.Shared.Reward.TransitionOut;
 
         Art(scene, null, "Kitchen", Vector2.Zero, FoodPackingSettings.BackdropLayer, 0, new PackingKitchenLook());
-        var belt = new PackingBeltLook();
-        Art(scene, null, "Belt", new Vector2(0, FoodPackingSettings.BeltY), FoodPackingSettings.BeltLayer, 0, belt);
-        m.ArrowMat = belt;
+        Node belt = scene.CreateNode("Belt");
+        belt.LocalPosition = new Vector2(0, FoodPackingSettings.BeltY);
+        belt.SortingLayer = FoodPackingSettings.BeltLayer;
+        Node beltArt = scene.CreateNode("Art", belt);
+        beltArt.LocalScale = new Vector2(DedicatedSettings.ArtScale);
+        m.ArrowMat = PackingBelt.Build(scene, beltArt);
         Boxes(scene, m);
         Plates(scene, m);
         Flights(scene, m);

@@ -22,7 +22,7 @@ public sealed partial class PackagingManager : Component, IWantReporter, ILaneGa
     public int TotalTargetOfFood = FoodPackingSettings.TotalTargetOfFood;
     public int TotalCollectedFood;
     public TextRenderer? CounterText;
-    public PackingBeltLook? ArrowMat;
+    public PackingBelt? ArrowMat;
     public bool TaskFinish;
     public Node? TransitionOut, CloseButtonObject;
     /// <summary>The belt's lane and the flying food.</summary>

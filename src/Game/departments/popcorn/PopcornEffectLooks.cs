@@ -93,7 +93,7 @@ public sealed class PopcornItemLook : Drawable
     {
         c.SetTransform(m);
         var p = new Pen(c, alpha);
-        PopcornItemArt.Glow(p, GlowRadius, SteppedClip.Time(Runtime.Clock.Time, PopcornSettings.ItemStepsPerSecond));
+        PopcornItemArt.Glow(p, GlowRadius, SteppedClips.TimeOf(Runtime.Clock.Time, PopcornSettings.ItemStepsPerSecond));
         PopcornItemArt.Draw(p, Item, Palette.Orange);
     }
 }
@@ -110,7 +110,7 @@ public sealed class PopcornChoiceLook : Drawable
         c.SetTransform(m);
         var p = new Pen(c, alpha);
         Color ring = IsTopping ? PopcornSettings.ToppingColors[Index] : PopcornSettings.PopCornFlavourColor[Index];
-        PopcornItemArt.Glow(p, Radius * 1.05f, SteppedClip.Time(Runtime.Clock.Time, PopcornSettings.ItemStepsPerSecond) + Index * 0.7f);
+        PopcornItemArt.Glow(p, Radius * 1.05f, SteppedClips.TimeOf(Runtime.Clock.Time, PopcornSettings.ItemStepsPerSecond) + Index * 0.7f);
         p.Circle(0, -8, Radius, Palette.TextDark.WithAlpha(0.2f));
         p.SCircle(0, 0, Radius, ring);
         p.Circle(0, 0, Radius - 16, Palette.Cream);

@@ -50,7 +50,7 @@ internal static class PopcornItems
         n.Add(item);
         // Breathing a little, so it looks alive and asks to be tapped.
         n.GetChild(0)!.AddComponent<Animator>().AddState("Pulse",
-            SteppedClip.Of(Clips.Pulse(PopcornSettings.ItemPulse, PopcornSettings.ItemPulsePeriod, "Pulse"), PopcornSettings.ItemStepsPerSecond));
+            SteppedClips.Stepped(Clips.Pulse(PopcornSettings.ItemPulse, PopcornSettings.ItemPulsePeriod, "Pulse"), PopcornSettings.ItemStepsPerSecond, n.Scene.Runtime.Clock));
         n.SetActive(false);
     }
 }

@@ -116,7 +116,7 @@ public sealed class PopcornSignBounce : Component
     protected override void Update()
     {
         bool running = Run != null && Run.IsActiveAndEnabled;
-        float t = SteppedClip.Time(Runtime.Clock.Time, PopcornSettings.SignStepsPerSecond);
+        float t = SteppedClips.TimeOf(Runtime.Clock.Time, PopcornSettings.SignStepsPerSecond);
         float bounce = MathF.Abs(MathF.Sin(t * (running ? PopcornSettings.SignRunPace : PopcornSettings.SignIdlePace))) *
                        (running ? PopcornSettings.SignRunBounce : PopcornSettings.SignIdleBounce);
         Node.LocalPosition = Rest + new Vector2(0f, bounce * PopcornSettings.ArtScale);

@@ -43,7 +43,7 @@ public static class ServingGoalPanel
         Node play = scene.CreateUiNode("TapToStart", root);
         play.LocalPosition = new Vector2(0, -225);
         play.Add(new ButtonLook { Size = new Vector2(260, 110), Color = Palette.Green, Icon = UiIcon.Play, IconSize = 70f });
-        play.AddComponent<Animator>().AddState(ServingLook.PulseState, Clips.Pulse(0.08f, 0.9f));
+        play.AddComponent<Animator>().AddState(ServingLook.PulseState, ServingLook.Stepped(play, Clips.Pulse(0.08f, 0.9f)));
         Node hand = scene.CreateUiNode("TapToStartHand", play);
         hand.LocalPosition = new Vector2(70, -20);
         hand.LocalScale = new Vector2(0.7f);

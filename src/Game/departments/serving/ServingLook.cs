@@ -22,7 +22,7 @@ public static class ServingLook
     public static Animator ShelfGood(Node node, int index)
     {
         Animator a = node.AddComponent<Animator>();
-        a.AddState(IdleState, Clips.Bob(ServingSettings.GoodBob, 1.7f + 0.23f * index));
+        a.AddState(IdleState, Stepped(node, Clips.Bob(ServingSettings.GoodBob, 1.7f + 0.23f * index)));
         a.AddState(ClickState, Clips.Squash(0.22f, ServingSettings.ClickTime, name: ClickState));
         a.AddTransition(ClickState, IdleState).AfterExitTime().Fade(0.05f);
         return a;
@@ -74,9 +74,13 @@ public static class ServingLook
     public static Animator Hand(Node node)
     {
         Animator a = node.AddComponent<Animator>();
-        a.AddState(IdleState, Clips.Bob(-22f, 0.8f));
+        a.AddState(IdleState, Stepped(node, Clips.Bob(-22f, 0.8f)));
         return a;
     }
+
+    /// <summary>An idle loop posed on the figures' steps (<see cref="ServingSettings.IdleFramesPerSecond"/>).</summary>
+    public static AnimationClip Stepped(Node node, AnimationClip idle) =>
+        SteppedClips.Stepped(idle, ServingSettings.IdleFramesPerSecond, node.Scene.Runtime.Clock);
 
     private static string[] MakeNumbers(int count)
     {

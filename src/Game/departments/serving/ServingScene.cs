@@ -29,7 +29,7 @@ public static class ServingScene
         sign.SortingOrder = ServingSettings.BackdropOrder + 1;
         sign.LocalPosition = ServingSettings.SignAt;
         sign.Add(new DepartmentIcon { Department = department, Size = 96f, OnTile = true });
-        sign.AddComponent<Animator>().AddState(ServingLook.IdleState, Clips.Sway(2.5f, 3.2f));
+        sign.AddComponent<Animator>().AddState(ServingLook.IdleState, ServingLook.Stepped(sign, Clips.Sway(2.5f, 3.2f)));
 
         // The manager is made last (its set-up needs every piece), but the pieces are handed to it here.
         var m = new TapGameManager

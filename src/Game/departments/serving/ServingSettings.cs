@@ -91,6 +91,12 @@ public static class ServingSettings
     public const float StateFade = 0.01f;
     public const float ClickTime = 0.22f;
     public const float GoodBob = 5f;
+    /// <summary>
+    /// The idle loops (the goods' bob, the sign's sway, the start button's pulse, the hand's tap) are posed
+    /// this many times a second, as the figures move: they look the same, and the shop is not drawn again
+    /// between the steps.
+    /// </summary>
+    public const float IdleFramesPerSecond = 20f;
     public const float TrayClickSquash = 0.05f;
 
     // ---- Layout (UI canvas, origin at the centre, y up) -----------------------------------------------

@@ -21,7 +21,8 @@ public static class ToyFinderScene
         // The camera pans the shop; the exit popup's lock is the pan's own, the finished task is ours.
         CameraPan pan = WideScenePan.Build(scene, ToyFinderSettings.Pan,
             dragBlocked: static () => ToyManager.Instance is { TaskFinish: true });
-        scene.Background = Palette.Wall;
+        // The shop's wall and floor cover the whole view wherever it pans: no colour under them to fill.
+        scene.Background = Color.Transparent;
 
         var m = new ToyManager();
         m.Shared = DedicatedGame.Build(scene, ToyFinderSettings.Game,
@@ -104,7 +105,7 @@ public static class ToyFinderScene
         round.LocalPosition = ToyFinderSettings.CardAt;
         round.SortingOrder = ToyFinderSettings.CardOrder + 1;
         round.Add(new FooterRoundLook());
-        round.AddComponent<Animator>().AddState("Glow", Clips.Pulse(0.06f, 1.1f));
+        round.AddComponent<Animator>().AddState("Glow", SteppedClips.Stepped(Clips.Pulse(0.06f, 1.1f), ToyFinderSettings.IdleFramesPerSecond, scene.Runtime.Clock));
         m.FooterRound = round;
 
         for (int i = 0; i < ToyFinderSettings.Cards; i++)

@@ -86,6 +86,11 @@ public static class ToyFinderSettings
     public const float WrongShakeDegrees = 12f, WrongShakeTime = 0.4f;
     /// <summary>A toy bobs gently while it waits; each toy's period differs a little.</summary>
     public const float IdleBob = 0.06f, IdlePeriod = 1.6f;
+    /// <summary>
+    /// The idle bob and the card ring's glow are posed this many times a second, as the figures move: a
+    /// bob of a few pixels looks the same, and the shop is not drawn again between the steps.
+    /// </summary>
+    public const float IdleFramesPerSecond = 20f;
 
     // ---- a find ----
     /// <summary>Taps are blocked this long after a find; the card is counted at its end.</summary>

@@ -36,7 +36,7 @@ public sealed class ToyItem : Component, IPointerClickHandler
     {
         Animator a = art.AddComponent<Animator>();
         float period = ToyFinderSettings.IdlePeriod * (1f + 0.07f * (number % 5));
-        a.AddState(IdleState, Clips.Bob(ToyFinderSettings.IdleBob, period));
+        a.AddState(IdleState, SteppedClips.Stepped(Clips.Bob(ToyFinderSettings.IdleBob, period), ToyFinderSettings.IdleFramesPerSecond, art.Scene.Runtime.Clock));
         a.AddState(CorrectState, Clips.Hop(0.35f, ToyFinderSettings.HoldTime * 0.6f));
         a.AddState(WrongState, WrongShake());
         a.AddAnyTransition(CorrectState).WhenTrigger(CorrectTrigger);

@@ -14,7 +14,7 @@ public sealed class SmallTruck : Component
     public bool isFlipped { get; init; }
     public LaneRider Rider { get; init; } = null!;
     public TruckPicture carSpriteColor { get; init; } = null!;
-    public ParticleBurst? CarSmoke { get; init; }
+    public TruckSmoke? CarSmoke { get; init; }
 
     /// <summary>The vegetable kind it carries (an index of the game's vegetables); kept while empty.</summary>
     public int CarFruitId { get; private set; }

@@ -27,7 +27,8 @@ public static class VegetableScene
     public static void Build(Scene scene)
     {
         MainCamera(scene);
-        scene.Background = Palette.Sky;
+        // The street covers the whole view: no colour under it to fill.
+        scene.Background = Color.Transparent;
 
         var m = new VegetableController();
         m.Shared = DedicatedGame.Build(scene, VegetableSettings.Game,
@@ -83,24 +84,29 @@ public static class VegetableScene
             rider.Name(VegetableSettings.TruckRole, TruckKindNames, id + 1);
             rider.Tinted.Add(look);
             rider.SetKind(VegetableSettings.Vegetables.Length);
-            ParticleBurst smoke = Smoke(scene, n, right);
+            TruckSmoke smoke = Smoke(scene, n, right, id);
             m.CarManagerObject.Add(n.Add(new SmallTruck { myid = id, isFlipped = !right, Rider = rider, carSpriteColor = look, CarSmoke = smoke }));
             m.Lanes.Join(rider, lane, first - k * gap);
         }
     }
 
-    /// <summary>Grey puffs from the exhaust behind the truck, drifting up and back.</summary>
-    private static ParticleBurst Smoke(Scene scene, Node truck, bool right)
+    /// <summary>
+    /// Grey puffs from the exhaust behind the truck, drifting up and back. The puffs stay in the world where
+    /// they were puffed out, so they are drawn from a node of their own that stays put (under every truck),
+    /// and the exhaust on the truck only says where the next one is born.
+    /// </summary>
+    private static TruckSmoke Smoke(Scene scene, Node truck, bool right, int id)
     {
-        Node n = scene.CreateNode("CarSmoke", truck);
+        Node exhaust = scene.CreateNode("Exhaust", truck);
         float back = VegetableSettings.TruckSize * TruckArt.Aspect * 0.5f * DedicatedSettings.ArtScale;
-        n.LocalPosition = new Vector2(right ? -back : back, -0.45f);
+        exhaust.LocalPosition = new Vector2(right ? -back : back, -0.45f);
+        Node n = scene.CreateNode("CarSmoke" + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        n.SortingLayer = VegetableSettings.TruckLayer;
         n.SortingOrder = -1;
-        return n.Add(new ParticleBurst(12)
+        return n.Add(new TruckSmoke(12, exhaust)
         {
-            BurstCount = 0, Rate = VegetableSettings.SmokeRate, MinSpeed = 0.3f, MaxSpeed = 0.6f, Direction = right ? 150f : 30f, Spread = 30f,
-            MinLifetime = 0.5f, MaxLifetime = 0.8f, StartSize = 0.16f, EndSize = 0.4f, Colors = [Palette.TextLight.WithAlpha(0.55f)],
-            Shape = ParticleShape.Circle, WorldSpace = true,
+            Rate = VegetableSettings.SmokeRate, MinSpeed = 0.3f, MaxSpeed = 0.6f, Direction = right ? 150f : 30f, Spread = 30f,
+            MinLifetime = 0.5f, MaxLifetime = 0.8f, StartSize = 0.16f, EndSize = 0.4f, Color = Palette.TextLight.WithAlpha(0.55f),
         });
     }
 

@@ -64,6 +64,8 @@ public static class VegetableSettings
     public static readonly Vector2 TruckTapSize = new(2.5f, 1.3f);
     /// <summary>Exhaust puffs a second while the trucks drive.</summary>
     public const float SmokeRate = 3f;
+    /// <summary>The puffs drift and grow this many times a second (the figures' rate): a pixel or two a step.</summary>
+    public const float SmokeFramesPerSecond = 20f;
 
     // ---- the demand truck and its bubble ----
     public static readonly Vector2 DemandParkAt = new(-3.7f, 2.75f);

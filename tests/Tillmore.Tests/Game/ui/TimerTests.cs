@@ -70,9 +70,11 @@ public sealed class TimerTests
         Assert.True(clock.isOn);
         rig.Wait(2f);
         Assert.InRange(clock.timeElapsed, 1.95f, 2.05f);
-        Assert.Equal(clock.timeElapsed / 60f, clock.scaledValue, 4);
+        // The fill and the hand show the time of the clock's last step, at most one step behind.
+        float shown = clock.scaledValue * 60f;
+        Assert.InRange(clock.timeElapsed - shown, 0f, 1f / TimerSettings.FramesPerSecond + 0.001f);
         Assert.Equal(clock.scaledValue, clock.Filler!.FillAmount, 4);
-        Assert.Equal(clock.timeElapsed * -6f, clock.Spike!.LocalRotation, 3);
+        Assert.Equal(shown * -6f, clock.Spike!.LocalRotation, 3);
 
         clock.GetAmountOfPurchased();
         Assert.False(clock.isOn);

@@ -45,11 +45,13 @@ public class TimeStepsTests
     [Fact]
     public void A_stepped_clip_holds_its_pose_between_steps_and_two_started_together_step_together()
     {
-        AnimationClip a = SteppedClip.Of(Clips.Bob(1f, 1.7f), 20f), b = SteppedClip.Of(Clips.Bob(1f, 1.9f), 20f);
+        var clock = new GameClock();
+        AnimationClip a = SteppedClips.Stepped(Clips.Bob(1f, 1.7f), 20f, clock), b = SteppedClips.Stepped(Clips.Bob(1f, 1.9f), 20f, clock);
         int changesA = 0, together = 0;
         Pose lastA = a.PoseAt(0f), lastB = b.PoseAt(0f);
         for (int i = 1; i <= 120; i++)
         {
+            clock.Advance(1f / 60f);
             float t = i / 60f;
             Pose pa = a.PoseAt(t % a.Length), pb = b.PoseAt(t % b.Length);
             bool ca = pa != lastA, cb = pb != lastB;
