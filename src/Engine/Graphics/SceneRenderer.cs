@@ -84,8 +84,8 @@ public sealed partial class SceneRenderer
         // clear would be one more layer of fill under every changed part. A frame drawn whole is always
         // cleared: the host may shift all of it (a shake), uncovering an edge of the window.
         byte bgAlpha = active.Background.A;
-        bool opaque = bgAlpha is 0 or 255;
-        if (!limited || !_partial || _damage.All || !opaque || !Inside(area, vp)) canvas.Clear(LetterboxColor);
+        bool noneShowsThrough = bgAlpha is 0 or 255;
+        if (!limited || !_partial || _damage.All || !noneShowsThrough || !Inside(area, vp)) canvas.Clear(LetterboxColor);
         // A clear background paints nothing: a scene whose backdrop covers every pixel says so and saves
         // a whole screen of fill.
         if (active.Background.A > 0) canvas.FillRect(vp.X, vp.Y, vp.Width, vp.Height, active.Background);

@@ -14,7 +14,7 @@ public sealed class RaysRotation : Component
 
     protected override void Update()
     {
-        float dt = _step.Advance(DeltaTime, stepsPerSecond);
+        float dt = _step.Advance(DeltaTime, Time.Time, stepsPerSecond);
         if (dt <= 0f) return;
         // Kept within one turn so the angle never grows large enough to lose float precision.
         Node.LocalRotation = (Node.LocalRotation + speed * dt) % 360f;

@@ -39,8 +39,8 @@ public static class SteppedClips
     /// <summary>A clock time held to the start of its step on the same grid, for a drawing posed straight from
     /// the clock (0 or less: the time itself).</summary>
     public static float TimeOf(double time, float framesPerSecond) =>
-        framesPerSecond <= 0f ? (float)time : (float)(Math.Floor(time * framesPerSecond) / framesPerSecond);
+        framesPerSecond <= 0f ? (float)time : TimeSteps.StepOf(time, framesPerSecond) / framesPerSecond;
 
     /// <summary>The step the game's clock is in: it changes once every 1 / <paramref name="framesPerSecond"/> s.</summary>
-    public static long StepOf(GameClock clock, float framesPerSecond) => (long)Math.Floor(clock.Time * framesPerSecond);
+    public static long StepOf(GameClock clock, float framesPerSecond) => TimeSteps.StepOf(clock.Time, framesPerSecond);
 }

@@ -27,7 +27,7 @@ public sealed class FruitBeltSteps : Component
 
     protected override void Update()
     {
-        float owed = _steps.Advance(DeltaTime, StepsPerSecond);
+        float owed = _steps.Advance(DeltaTime, Time.Time, StepsPerSecond);
         if (owed <= 0f) return;
         Lanes?.Step(owed);
         if (Belts == null) return;

@@ -30,7 +30,7 @@ public sealed class CloudDrift : Component
     protected override void Update()
     {
         // The clouds move on the figures' frame rate: the window's sky is drawn again a third as often.
-        float dt = _step.Advance(DeltaTime, FigureFrames.FramesPerSecond);
+        float dt = _step.Advance(DeltaTime, Time.Time, FigureFrames.FramesPerSecond);
         if (dt <= 0f) return;
         float span = _right - _left;
         for (int i = 0; i < _clouds.Length; i++)

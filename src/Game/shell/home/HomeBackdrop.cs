@@ -246,7 +246,7 @@ public sealed class DriftingCloud : Drawable
     protected override void Update()
     {
         // On the figures' frame rate: the sky behind is drawn again a third as often.
-        float dt = _step.Advance(DeltaTime, FigureFrames.FramesPerSecond);
+        float dt = _step.Advance(DeltaTime, Time.Time, FigureFrames.FramesPerSecond);
         if (dt <= 0f) return;
         Vector2 at = Node.LocalPosition;
         at.X += Speed * dt;

@@ -32,7 +32,7 @@ public sealed class DuckMove : Component
     protected override void Update()
     {
         // Every duck rocks and glides in the same steps, so the rows change on the same screen frames.
-        float dt = _steps.Advance(DeltaTime, DuckCarnivalSettings.DuckStepsPerSecond);
+        float dt = _steps.Advance(DeltaTime, Time.Time, DuckCarnivalSettings.DuckStepsPerSecond);
         if (dt <= 0f) return;
         _swayTime = (_swayTime + dt) % SwayPeriod;
         if (Picture != null) Picture.LocalRotation = DuckCarnivalSettings.SwayDegrees * MathF.Sin(MathF.Tau * _swayTime / SwayPeriod);

@@ -26,7 +26,7 @@ public class TimeStepsTests
         {
             float dt = 1f / 60f * (1f + jitter * (2f * (float)random.NextDouble() - 1f));
             total += dt;
-            float owed = steps.Advance(dt, rate);
+            float owed = steps.Advance(dt, total, rate);
             gap++;
             if (owed <= 0f) continue;
             taken++;
